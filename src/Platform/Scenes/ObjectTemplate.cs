@@ -1,0 +1,75 @@
+using Botworks.Platform.Maths;
+
+namespace Botworks.Platform.Scenes;
+
+/// <summary>
+/// A prepared scene object: name, layer, behaviours with the values an editor would set on them, and child
+/// templates. Instances are made with <see cref="Scene.Instantiate"/>; all behaviours get their values before
+/// any creation call runs, as if they had been loaded together.
+/// </summary>
+public sealed class ObjectTemplate
+{
+    private readonly List<Func<SceneObject, Behaviour>> _parts = new();
+    private readonly List<(ObjectTemplate child, Vec2 localPosition)> _children = new();
+
+    public ObjectTemplate(string name) => this.name = name;
+
+    public string name { get; }
+    public int layer { get; set; }
+    public bool startsActive { get; set; } = true;
+    public Vec2 scale { get; set; } = Vec2.one;
+
+    /// <summary>Adds a behaviour of type <typeparamref name="T"/>, configured by <paramref name="configure"/> on each instance.</summary>
+    public ObjectTemplate With<T>(Action<T>? configure = null) where T : Behaviour, new()
+    {
+        _parts.Add(_ =>
+        {
+            var b = new T();
+            configure?.Invoke(b);
+            return b;
+        });
+        return this;
+    }
+
+    /// <summary>Adds a behaviour made by <paramref name="factory"/> for each instance.</summary>
+    public ObjectTemplate With(Func<SceneObject, Behaviour> factory)
+    {
+        _parts.Add(factory);
+        return this;
+    }
+
+    /// <summary>Adds a child object made from <paramref name="child"/> at a local position.</summary>
+    public ObjectTemplate WithChild(ObjectTemplate child, Vec2 localPosition)
+    {
+        _children.Add((child, localPosition));
+        return this;
+    }
+
+    public ObjectTemplate OnLayer(int physicsLayer)
+    {
+        layer = physicsLayer;
+        return this;
+    }
+
+    internal void Build(Scene scene, SceneObject target, List<SceneObject> created)
+    {
+        target.layer = layer;
+        target.template = this;
+        target.transform.localScale = scale;
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            Behaviour b = _parts[i](target);
+            scene.AttachSilently(target, b);
+        }
+        created.Add(target);
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var (childTemplate, local) = _children[i];
+            SceneObject c = scene.NewObjectSilently(childTemplate.name, target);
+            c.transform.localPosition = local;
+            childTemplate.Build(scene, c, created);
+        }
+        if (!startsActive)
+            target.SetActiveSilently(false);
+    }
+}

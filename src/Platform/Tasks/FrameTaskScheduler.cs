@@ -1,0 +1,125 @@
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Timing;
+
+namespace Botworks.Platform.Tasks;
+
+/// <summary>Resumes the scene's tasks in their phases. A task whose routine throws ends, and the error is rethrown.</summary>
+public sealed class FrameTaskScheduler
+{
+    private readonly Clock _clock;
+    private List<FrameTask> _waiting = new();
+    private List<FrameTask> _waitingNext = new();
+    private List<FrameTask> _endOfFrame = new();
+    private List<FrameTask> _endOfFrameNext = new();
+
+    internal FrameTaskScheduler(Clock clock) => _clock = clock;
+
+    /// <summary>Tasks that are waiting (for tests and reports).</summary>
+    public int Count => _waiting.Count + _waitingNext.Count + _endOfFrame.Count + _endOfFrameNext.Count;
+
+    internal FrameTask Start(Behaviour owner, IEnumerator<Wait> routine)
+    {
+        var task = new FrameTask(owner, routine);
+        Advance(task);
+        return task;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        StopIn(_waiting, owner);
+        StopIn(_waitingNext, owner);
+        StopIn(_endOfFrame, owner);
+        StopIn(_endOfFrameNext, owner);
+    }
+
+    private static void StopIn(List<FrameTask> list, Behaviour owner)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i].owner, owner))
+                list[i].isRunning = false;
+        }
+    }
+
+    internal void ResumeFrameTasks()
+    {
+        (_waiting, _waitingNext) = (_waitingNext, _waiting);
+        List<FrameTask> now = _waiting;
+        for (int i = 0; i < now.Count; i++)
+        {
+            FrameTask t = now[i];
+            if (!t.isRunning)
+                continue;
+            if (IsDue(t))
+                Advance(t);
+            else
+                _waitingNext.Add(t);
+        }
+        now.Clear();
+    }
+
+    internal void ResumeEndOfFrameTasks()
+    {
+        (_endOfFrame, _endOfFrameNext) = (_endOfFrameNext, _endOfFrame);
+        List<FrameTask> now = _endOfFrame;
+        // Index loop: a task may yield EndOfFrame again; it then goes to the next frame's list.
+        for (int i = 0; i < now.Count; i++)
+        {
+            FrameTask t = now[i];
+            if (t.isRunning)
+                Advance(t);
+        }
+        now.Clear();
+    }
+
+    // A task never resumes in the frame in which it started waiting: "next frame" means the next one.
+    private bool IsDue(FrameTask t) => t.queuedFrame != _clock.frameCount && t.waitKind switch
+    {
+        WaitKind.GameSeconds => _clock.scaledTime >= t.resumeAt,
+        WaitKind.RealSeconds => _clock.unscaledTime >= t.resumeAt,
+        WaitKind.Task => t.waitingFor is null || !t.waitingFor.isRunning,
+        _ => true,
+    };
+
+    private void Advance(FrameTask t)
+    {
+        if (t.owner.IsDestroyed || !t.owner.isActiveAndEnabled && t.owner.created)
+        {
+            t.isRunning = false;
+            return;
+        }
+        bool more;
+        try
+        {
+            more = t.routine.MoveNext();
+        }
+        catch
+        {
+            t.isRunning = false;
+            throw;
+        }
+        if (!more || !t.isRunning)
+        {
+            t.isRunning = false;
+            return;
+        }
+        Wait w = t.routine.Current;
+        t.waitKind = w.kind;
+        t.waitingFor = w.task;
+        switch (w.kind)
+        {
+            case WaitKind.EndOfFrame:
+                // Before the end-of-frame phase this runs at this frame's end; from inside it, at the next one's.
+                _endOfFrameNext.Add(t);
+                return;
+            case WaitKind.GameSeconds:
+                t.resumeAt = _clock.scaledTime + w.seconds;
+                break;
+            case WaitKind.RealSeconds:
+                t.resumeAt = _clock.unscaledTime + w.seconds;
+                break;
+        }
+        t.queuedFrame = _clock.frameCount;
+        _waitingNext.Add(t);
+    }
+}
