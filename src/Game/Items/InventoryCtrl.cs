@@ -1,0 +1,466 @@
+using Botworks.Game.Foundation;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Game.Items;
+
+/// <summary>
+/// The player's inventory (stacks held by their screen views) and quick slots, with the operations
+/// by which gathering, belts, crafting, building, containers and firing add and take items.
+/// </summary>
+public sealed class InventoryCtrl : Behaviour
+{
+    public static InventoryCtrl? thisCtrl;
+    public static string[] itemDescription = Array.Empty<string>();
+    public static string[] itemNames = Array.Empty<string>();
+
+    private static ContainerItemCtrl? _containerCtrl;
+    private static QuickSlotItem? _currentSelectedQSlot;
+
+    public int currentInventorySizeInItems = 8;
+    public readonly List<InventoryItemCtrl> inventoryList = new();
+    public QuickSlotItem[] quickSlots = Array.Empty<QuickSlotItem>();
+    public readonly List<InventoryItemCtrl> currentContainerItemsList = new();
+    public ObjectTemplate itemViewTemplate = null!;
+    public SceneObject inventoryObjToHide = null!;
+
+    private ItemID _selectedItemID = ItemID.NOONE;
+    private bool _isShown;
+
+    static InventoryCtrl()
+    {
+        GameState.Register(ResetStatics);
+    }
+
+    /// <summary>The container shown beside the inventory; switching to another one closes the screen first.</summary>
+    public static ContainerItemCtrl? containerCtrl
+    {
+        get => _containerCtrl;
+        set
+        {
+            if (_containerCtrl != null && value != null && value != _containerCtrl && thisCtrl != null)
+                thisCtrl.isShown = false;
+            _containerCtrl = value;
+        }
+    }
+
+    public static QuickSlotItem? currentSelectedQSlot
+    {
+        get => _currentSelectedQSlot;
+        set
+        {
+            _currentSelectedQSlot = value;
+        }
+    }
+
+    public bool isShown
+    {
+        get => _isShown;
+        set
+        {
+            bool wasShown = _isShown;
+            _isShown = value;
+            if (value && !wasShown)
+                ShowContainerViews();
+            else if (!value && wasShown)
+                DestroyContainerViews();
+        }
+    }
+
+    public ItemID selectedItemID
+    {
+        get => _selectedItemID;
+        set
+        {
+            _selectedItemID = value;
+        }
+    }
+
+    public bool isInventoryMaxCount => inventoryList.Count >= currentInventorySizeInItems;
+
+    /// <summary>
+    /// Adds one batch of at most a stack's worth to a single slot or stack; a batch is never split.
+    /// </summary>
+    public bool TryToAddItemByItemID(ItemID itemID, int countToAdd, bool useSlots)
+    {
+        if (countToAdd > Constants.MAX_ITEMS_STACK)
+            return false;
+        if (useSlots && TryToAddBatchToSlot(itemID, countToAdd))
+            return true;
+        for (int i = 0; i < inventoryList.Count; i++)
+        {
+            InventoryItemCtrl stack = inventoryList[i];
+            if (stack.myItemID == itemID && stack.count + countToAdd <= Constants.MAX_ITEMS_STACK)
+            {
+                stack.count += countToAdd;
+                return true;
+            }
+        }
+        if (isInventoryMaxCount)
+            return false;
+        AppendStack(itemID, countToAdd);
+        ResortInventar();
+        return true;
+    }
+
+    public bool TryToAddItemFromResourceObject(ObjectID _objectID, bool isGathering, int countToAdd)
+    {
+        ItemID item = isGathering
+            ? ObjectYieldRules.getGatheringItemID_FromObjectID(_objectID)
+            : ObjectYieldRules.getCropsItemID_FromObjectID(_objectID);
+        return TryToAddItemByItemID(item, countToAdd, true);
+    }
+
+    /// <summary>
+    /// Adds any amount: partial stacks, then partial slots, then new stacks (the size limit is checked once,
+    /// before the first one), and at a full inventory the whole rest into the first empty slot, even above a
+    /// stack's worth. On return <paramref name="countToAdd"/> holds what found no room.
+    /// </summary>
+    public bool TryToAddItemByItemID(ItemID itemID, ref int countToAdd, bool useSlots)
+    {
+        bool placed = false;
+        if (countToAdd > 0)
+            placed = FillPartialStacks(itemID, ref countToAdd);
+        if (useSlots && countToAdd > 0)
+            placed |= FillPartialSlots(itemID, ref countToAdd);
+        if (countToAdd > 0 && !isInventoryMaxCount)
+        {
+            while (countToAdd > Constants.MAX_ITEMS_STACK)
+            {
+                AddItemByItemIDWithDublies(itemID, Constants.MAX_ITEMS_STACK);
+                countToAdd -= Constants.MAX_ITEMS_STACK;
+            }
+            AddItemByItemIDWithDublies(itemID, countToAdd);
+            countToAdd = 0;
+            placed = true;
+        }
+        if (useSlots && countToAdd > 0)
+        {
+            QuickSlotItem? empty = FirstEmptySlot();
+            if (empty != null)
+            {
+                empty.SetParameters(itemID, countToAdd);
+                countToAdd = 0;
+                placed = true;
+            }
+        }
+        if (!placed)
+            return false;
+        ResortInventar();
+        return true;
+    }
+
+    /// <summary>Appends a stack without any test; loading a world rebuilds the inventory with it.</summary>
+    public void AddItemByItemIDWithDublies(ItemID itemID, int countToAdd)
+    {
+        AppendStack(itemID, countToAdd);
+        ResortInventar();
+    }
+
+    /// <summary>Takes from one slot or stack only (the first holding the kind); returns false when none holds it.</summary>
+    public bool RemoveItemByItemID_Count1(ItemID _id, int count)
+    {
+        QuickSlotItem? slot = FirstSlotHolding(_id);
+        if (slot != null)
+        {
+            slot.count -= count;
+            return true;
+        }
+        for (int i = 0; i < inventoryList.Count; i++)
+        {
+            InventoryItemCtrl stack = inventoryList[i];
+            if (stack.myItemID != _id)
+                continue;
+            stack.count -= count;
+            if (stack.count <= 0)
+                RemoveStackAt(i);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Takes quick slots first, then inventory stacks, each in order. The inventory is not laid out again:
+    /// the next layout closes the gap. On return <paramref name="count"/> holds what was not found.
+    /// </summary>
+    public void TryToRemoveItemCountByItemID(ItemID _id, ref int count)
+    {
+        for (int i = 0; i < quickSlots.Length && count != 0; i++)
+        {
+            QuickSlotItem slot = quickSlots[i];
+            if (slot.myItemID != _id)
+                continue;
+            if (slot.count > count)
+            {
+                slot.count -= count;
+                count = 0;
+                return;
+            }
+            count -= slot.count;
+            slot.count = 0;
+        }
+        for (int i = 0; i < inventoryList.Count && count != 0; i++)
+        {
+            InventoryItemCtrl stack = inventoryList[i];
+            if (stack.myItemID != _id)
+                continue;
+            if (stack.count > count)
+            {
+                stack.count -= count;
+                count = 0;
+                return;
+            }
+            count -= stack.count;
+            stack.count = 0;
+            RemoveStackAt(i);
+            i--;
+        }
+    }
+
+    public bool IsItemExists(ItemID _id) => FirstSlotHolding(_id) != null || FirstStackHolding(_id) != null;
+
+    public int GetTotalCountOfItem(ItemID _itemID)
+    {
+        int total = 0;
+        for (int i = 0; i < quickSlots.Length; i++)
+        {
+            if (quickSlots[i].myItemID == _itemID)
+                total += quickSlots[i].count;
+        }
+        for (int i = 0; i < inventoryList.Count; i++)
+        {
+            if (inventoryList[i].myItemID == _itemID)
+                total += inventoryList[i].count;
+        }
+        return total;
+    }
+
+    /// <summary>The ammunition the player would fire: a plasma-cell slot first, else any ammunition stack.</summary>
+    public ItemID IsAmmoItemExistsExtanded(bool removeIfExists, int countToRemove)
+    {
+        ItemID found = ItemID.NOONE;
+        if (FirstSlotHolding(ItemID.PlasmaCell) != null)
+            found = ItemID.PlasmaCell;
+        else
+        {
+            for (int i = 0; i < inventoryList.Count && found == ItemID.NOONE; i++)
+            {
+                if (CombatItemRules.isAmmo(inventoryList[i].myItemID))
+                    found = inventoryList[i].myItemID;
+            }
+        }
+        if (found != ItemID.NOONE && removeIfExists)
+            RemoveItemByItemID_Count1(found, countToRemove);
+        return found;
+    }
+
+    /// <summary>Not even one more item of the kind fits in a stack or a quick slot.</summary>
+    public bool isInventoryFull(ItemID _itemID)
+    {
+        if (!isInventoryMaxCount)
+            return false;
+        for (int i = 0; i < inventoryList.Count; i++)
+        {
+            if (inventoryList[i].myItemID == _itemID && inventoryList[i].count < Constants.MAX_ITEMS_STACK)
+                return false;
+        }
+        for (int i = 0; i < quickSlots.Length; i++)
+        {
+            QuickSlotItem slot = quickSlots[i];
+            if (slot.myItemID == ItemID.NOONE)
+                return false;
+            if (slot.myItemID == _itemID && slot.count < Constants.MAX_ITEMS_STACK)
+                return false;
+        }
+        return true;
+    }
+
+    public int GetCountOfEmptyQSlots()
+    {
+        int empty = 0;
+        for (int i = 0; i < quickSlots.Length; i++)
+        {
+            if (quickSlots[i].myItemID == ItemID.NOONE)
+                empty++;
+        }
+        return empty;
+    }
+
+    public void ClearInventoryAndSlots()
+    {
+        for (int i = 0; i < quickSlots.Length; i++)
+            quickSlots[i].count = 0;
+        for (int i = inventoryList.Count - 1; i >= 0; i--)
+            RemoveStackAt(i);
+        currentSelectedQSlot = null;
+        selectedItemID = ItemID.NOONE;
+    }
+
+    /// <summary>
+    /// A press on a quick slot while the screen is closed: selects a slot that holds items, or deselects
+    /// the slot that is already selected.
+    /// </summary>
+    public void SelectOrDeselectQuickSlot(QuickSlotItem slot)
+    {
+        QuickSlotItem? selected = currentSelectedQSlot;
+        if (selected == slot)
+        {
+            slot.isSelected = false;
+            currentSelectedQSlot = null;
+            return;
+        }
+        if (slot.myItemID == ItemID.NOONE)
+            return;
+        if (selected != null)
+            selected.isSelected = false;
+        slot.isSelected = true;
+        currentSelectedQSlot = slot;
+    }
+
+    public void ResortInventar()
+    {
+        if (!_isShown)
+            return;
+    }
+
+    public void ResortContainer(ContainerItemCtrl cont)
+    {
+        if (!_isShown)
+            return;
+    }
+
+    public void CreateItemGO_Container(InventoryFeedItem item)
+    {
+    }
+
+    public void ChangeItemGOInfo_Container(int index, InventoryFeedItem item)
+    {
+        InventoryItemCtrl view = currentContainerItemsList[index];
+        view.SetParameters(item.id, item.count);
+        view.feedItem = item;
+    }
+
+    protected override void OnCreated()
+    {
+        thisCtrl = this;
+    }
+
+    private bool TryToAddBatchToSlot(ItemID itemID, int countToAdd)
+    {
+        QuickSlotItem? firstEmpty = null;
+        for (int i = 0; i < quickSlots.Length; i++)
+        {
+            QuickSlotItem slot = quickSlots[i];
+            if (slot.myItemID == itemID && slot.count + countToAdd <= Constants.MAX_ITEMS_STACK)
+            {
+                slot.count += countToAdd;
+                return true;
+            }
+            if (firstEmpty == null && slot.myItemID == ItemID.NOONE)
+                firstEmpty = slot;
+        }
+        if (firstEmpty == null || firstEmpty.count + countToAdd > Constants.MAX_ITEMS_STACK)
+            return false;
+        firstEmpty.SetParameters(itemID, countToAdd);
+        return true;
+    }
+
+    /// <summary>Returns whether any partial stack of the kind existed, even if nothing was left for it.</summary>
+    private bool FillPartialStacks(ItemID itemID, ref int countToAdd)
+    {
+        bool anyPartial = false;
+        for (int i = 0; i < inventoryList.Count; i++)
+        {
+            InventoryItemCtrl stack = inventoryList[i];
+            if (stack.myItemID != itemID || stack.count >= Constants.MAX_ITEMS_STACK)
+                continue;
+            anyPartial = true;
+            if (countToAdd > 0)
+            {
+                int moved = Math.Min(Constants.MAX_ITEMS_STACK - stack.count, countToAdd);
+                stack.count += moved;
+                countToAdd -= moved;
+            }
+        }
+        return anyPartial;
+    }
+
+    private bool FillPartialSlots(ItemID itemID, ref int countToAdd)
+    {
+        bool filled = false;
+        for (int i = 0; i < quickSlots.Length && countToAdd > 0; i++)
+        {
+            QuickSlotItem slot = quickSlots[i];
+            if (slot.myItemID != itemID || slot.count >= Constants.MAX_ITEMS_STACK)
+                continue;
+            int moved = Math.Min(Constants.MAX_ITEMS_STACK - slot.count, countToAdd);
+            slot.count += moved;
+            countToAdd -= moved;
+            filled = true;
+        }
+        return filled;
+    }
+
+    private void AppendStack(ItemID itemID, int count)
+    {
+        SceneObject viewObject = Instantiate(itemViewTemplate, Vec2.zero, inventoryObjToHide);
+        InventoryItemCtrl view = viewObject.GetBehaviour<InventoryItemCtrl>()!;
+        view.SetParameters(itemID, count);
+        inventoryList.Add(view);
+    }
+
+    private void RemoveStackAt(int index)
+    {
+        InventoryItemCtrl stack = inventoryList[index];
+        inventoryList.RemoveAt(index);
+        Destroy(stack.gameObject);
+    }
+
+    private QuickSlotItem? FirstEmptySlot() => FirstSlotHolding(ItemID.NOONE);
+
+    private QuickSlotItem? FirstSlotHolding(ItemID id)
+    {
+        for (int i = 0; i < quickSlots.Length; i++)
+        {
+            if (quickSlots[i].myItemID == id)
+                return quickSlots[i];
+        }
+        return null;
+    }
+
+    private InventoryItemCtrl? FirstStackHolding(ItemID id)
+    {
+        for (int i = 0; i < inventoryList.Count; i++)
+        {
+            if (inventoryList[i].myItemID == id)
+                return inventoryList[i];
+        }
+        return null;
+    }
+
+    private void ShowContainerViews()
+    {
+        ContainerItemCtrl? container = _containerCtrl;
+        if (container == null)
+            return;
+        for (int i = 0; i < container.itemsList.Count; i++)
+            CreateItemGO_Container(container.itemsList[i]);
+        ResortContainer(container);
+    }
+
+    private void DestroyContainerViews()
+    {
+        for (int i = 0; i < currentContainerItemsList.Count; i++)
+            Destroy(currentContainerItemsList[i].gameObject);
+        currentContainerItemsList.Clear();
+    }
+
+    private static void ResetStatics()
+    {
+        thisCtrl = null;
+        itemDescription = Array.Empty<string>();
+        itemNames = Array.Empty<string>();
+        _containerCtrl = null;
+        _currentSelectedQSlot = null;
+    }
+}

@@ -1,0 +1,50 @@
+using Botworks.Game.Foundation;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Game.Items;
+
+/// <summary>
+/// One item view: an inventory stack (the view is the stack), a view of a container's stack, or the
+/// item being dragged. A container view writes its count and kind through into the container's stack.
+/// </summary>
+public sealed class InventoryItemCtrl : Behaviour
+{
+    public InventoryFeedItem? feedItem;
+    public QuickSlotItem? fromQSlotItem;
+    public ItemOnMouseFromType from = ItemOnMouseFromType.NOONE;
+    public ItemID myItemID = ItemID.NOONE;
+    public SceneObject? selectionObj;
+
+    private int _count;
+    private bool _isSelected;
+
+    public int count
+    {
+        get => _count;
+        set
+        {
+            _count = value;
+            if (feedItem is not null)
+                feedItem.count = value;
+        }
+    }
+
+    public bool isSelected
+    {
+        get => _isSelected;
+        set
+        {
+            _isSelected = value;
+            if (selectionObj != null)
+                selectionObj.SetActive(value);
+        }
+    }
+
+    public void SetParameters(ItemID itemID, int countToAdd)
+    {
+        count = countToAdd;
+        myItemID = itemID;
+        if (feedItem is not null)
+            feedItem.id = itemID;
+    }
+}
