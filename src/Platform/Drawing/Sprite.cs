@@ -4,7 +4,7 @@ namespace Botworks.Platform.Drawing;
 
 /// <summary>
 /// A named picture with a pivot and a pixels-per-unit scale. Its pixels go into the texture atlas when the
-/// backend builds it; <see cref="atlasX"/>/<see cref="atlasY"/> are set then.
+/// backend builds it (every sprite registers itself in <see cref="SpriteRegistry"/>); <see cref="atlasX"/>/<see cref="atlasY"/> are set then.
 /// </summary>
 public sealed class Sprite
 {
@@ -14,6 +14,7 @@ public sealed class Sprite
         this.image = image;
         this.pixelsPerUnit = pixelsPerUnit;
         this.pivot = pivot;
+        SpriteRegistry.Register(this);
     }
 
     /// <summary>A sprite pivoted at the centre of its image.</summary>

@@ -37,12 +37,16 @@ internal sealed class BehaviourTypeInfo
 
     public static BehaviourTypeInfo For(Type t)
     {
-        if (!Cache.TryGetValue(t, out BehaviourTypeInfo? info))
+        // Locked: scenes of parallel tests share this cache.
+        lock (Cache)
         {
-            info = new BehaviourTypeInfo(t);
-            Cache[t] = info;
+            if (!Cache.TryGetValue(t, out BehaviourTypeInfo? info))
+            {
+                info = new BehaviourTypeInfo(t);
+                Cache[t] = info;
+            }
+            return info;
         }
-        return info;
     }
 
     private static bool Overrides(Type t, string method, params Type[] args)

@@ -1,0 +1,64 @@
+using Botworks.Platform.Maths;
+
+namespace Botworks.Platform.Drawing;
+
+/// <summary>
+/// Draws one sprite at its object's position (the sprite's pivot sits there), scaled and rotated with the
+/// transform. A child object gives a local offset.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? sprite;
+
+    /// <summary>Mirrors the sprite about its pivot, left to right.</summary>
+    public bool flipX;
+
+    /// <summary>Mirrors the sprite about its pivot, top to bottom.</summary>
+    public bool flipY;
+
+    /// <summary>Size in world units after the transform's scale (always positive).</summary>
+    public Vec2 worldSize
+    {
+        get
+        {
+            if (sprite is null)
+                return Vec2.zero;
+            Vec2 s = sprite.size;
+            Vec2 scale = transform.lossyScale;
+            return new Vec2(s.x * MathF.Abs(scale.x), s.y * MathF.Abs(scale.y));
+        }
+    }
+
+    /// <summary>Whether the picture is mirrored horizontally, by <see cref="flipX"/> or by a negative scale.</summary>
+    public bool isMirroredX => flipX != transform.lossyScale.x < 0f;
+
+    public bool isMirroredY => flipY != transform.lossyScale.y < 0f;
+
+    /// <summary>The pivot in 0..1 after mirroring, (0, 0) bottom-left of the drawn picture.</summary>
+    public Vec2 drawnPivot
+    {
+        get
+        {
+            Vec2 p = sprite is null ? new Vec2(0.5f, 0.5f) : sprite.pivot;
+            return new Vec2(isMirroredX ? 1f - p.x : p.x, isMirroredY ? 1f - p.y : p.y);
+        }
+    }
+
+    public override WorldBounds GetBounds()
+    {
+        Vec2 at = transform.position;
+        Vec2 size = worldSize;
+        Vec2 p = drawnPivot;
+        var local = new WorldBounds(-p.x * size.x, -p.y * size.y, (1f - p.x) * size.x, (1f - p.y) * size.y);
+        float rotation = transform.rotation;
+        if (rotation == 0f)
+            return new WorldBounds(at.x + local.xMin, at.y + local.yMin, at.x + local.xMax, at.y + local.yMax);
+        // Rotated: the circle through the farthest corner holds every rotation.
+        float rx = MathF.Max(-local.xMin, local.xMax);
+        float ry = MathF.Max(-local.yMin, local.yMax);
+        float radius = MathF.Sqrt(rx * rx + ry * ry);
+        return WorldBounds.FromCenter(at, new Vec2(radius, radius));
+    }
+
+    public override void DrawWith(IWorldDrawer drawer) => drawer.DrawSprite(this);
+}

@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace Botworks.Platform.Hosting;
+
+/// <summary>
+/// The JSON summary of a run: frame count, mean and worst simulation time per frame, mean and worst whole-frame
+/// time (milliseconds), then each <see cref="ReportSections"/> section under its name.
+/// </summary>
+public static class RunReport
+{
+    public static void Write(Stream output, FrameStats stats, IReadOnlyList<IReportSection> sections)
+    {
+        using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteNumber("frames", stats.Frames);
+        json.WriteNumber("simulationMsMean", Math.Round(stats.MeanMilliseconds, 4));
+        json.WriteNumber("simulationMsWorst", Math.Round(stats.WorstMilliseconds, 4));
+        json.WriteNumber("frameMsMean", Math.Round(stats.MeanFrameMilliseconds, 4));
+        json.WriteNumber("frameMsWorst", Math.Round(stats.WorstFrameMilliseconds, 4));
+        for (int i = 0; i < sections.Count; i++)
+        {
+            json.WritePropertyName(sections[i].name);
+            sections[i].Write(json);
+        }
+        json.WriteEndObject();
+    }
+
+    /// <summary>Writes the report to <paramref name="path"/>, making its folder when missing.</summary>
+    public static void WriteFile(string path, FrameStats stats, IReadOnlyList<IReportSection> sections)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        using FileStream file = File.Create(path);
+        Write(file, stats, sections);
+    }
+}
