@@ -4,7 +4,7 @@ namespace Botworks.Platform.Drawing;
 
 /// <summary>
 /// A text drawn in the world. The object's position is the vertical middle of the text block and, horizontally,
-/// its left edge, centre or right edge by <see cref="alignment"/>. Lines are split at '\n'.
+/// the left edge, centre or right edge of each line by <see cref="alignment"/>. Lines are split at '\n'.
 /// </summary>
 public sealed class WorldText : Renderer
 {
@@ -12,8 +12,7 @@ public sealed class WorldText : Renderer
     private const float CharacterWidthEstimate = 0.6f;
 
     private string _text = "";
-    private byte[] _utf8 = { 0 };
-    private int _lineCount = 1;
+    private byte[][] _lines = { new byte[] { 0 } };
     private int _longestLine;
 
     public string text
@@ -25,9 +24,7 @@ public sealed class WorldText : Renderer
             if (value == _text)
                 return;
             _text = value;
-            _utf8 = new byte[Encoding.UTF8.GetByteCount(value) + 1];
-            Encoding.UTF8.GetBytes(value, _utf8);
-            MeasureLines(value);
+            SplitLines(value);
         }
     }
 
@@ -36,16 +33,16 @@ public sealed class WorldText : Renderer
 
     public WorldTextAlignment alignment = WorldTextAlignment.Center;
 
-    public int lineCount => _lineCount;
+    public int lineCount => _lines.Length;
 
-    /// <summary>The text as null-terminated UTF-8, kept so that drawing does not encode every frame.</summary>
-    public ReadOnlySpan<byte> utf8Text => _utf8;
+    /// <summary>Line <paramref name="index"/> as null-terminated UTF-8, kept so that drawing does not encode every frame.</summary>
+    public ReadOnlySpan<byte> GetLineUtf8(int index) => _lines[index];
 
     public override WorldBounds GetBounds()
     {
         var at = transform.position;
         float w = _longestLine * size * CharacterWidthEstimate;
-        float h = _lineCount * size;
+        float h = _lines.Length * size;
         float left = alignment switch
         {
             WorldTextAlignment.Left => at.x,
@@ -57,22 +54,17 @@ public sealed class WorldText : Renderer
 
     public override void DrawWith(IWorldDrawer drawer) => drawer.DrawText(this);
 
-    private void MeasureLines(string value)
+    private void SplitLines(string value)
     {
-        _lineCount = 1;
+        string[] lines = value.Split('\n');
+        _lines = new byte[lines.Length][];
         _longestLine = 0;
-        int current = 0;
-        foreach (char c in value)
+        for (int i = 0; i < lines.Length; i++)
         {
-            if (c == '\n')
-            {
-                _lineCount++;
-                current = 0;
-                continue;
-            }
-            current++;
-            if (current > _longestLine)
-                _longestLine = current;
+            string line = lines[i];
+            _lines[i] = new byte[Encoding.UTF8.GetByteCount(line) + 1];
+            Encoding.UTF8.GetBytes(line, _lines[i]);
+            _longestLine = Math.Max(_longestLine, line.Length);
         }
     }
 }
