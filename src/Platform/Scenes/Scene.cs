@@ -27,6 +27,7 @@ public sealed class Scene
     private bool _objectsDirty;
     private bool _registryDirty;
     private float _fixedAccumulator;
+    private long _transformStamp;
 
     /// <summary>Most steps run in one frame; time beyond them is dropped so a slow frame cannot snowball.</summary>
     public const int MaxFixedStepsPerFrame = 5;
@@ -57,6 +58,8 @@ public sealed class Scene
     public int ObjectCount => _objects.Count;
 
     public void MakeActive() => Active = this;
+
+    internal long NextTransformStamp() => ++_transformStamp;
 
     /// <summary>Adds a system that is stepped with the fixed steps and after each frame.</summary>
     public void AddSystem(ISceneSystem system) => _systems.Add(system);

@@ -1,4 +1,5 @@
 using Botworks.Platform.Maths;
+using Botworks.Platform.Physics;
 
 namespace Botworks.Platform.Scenes;
 
@@ -25,8 +26,24 @@ public sealed class SceneObject : SceneEntity
     public string name { get; set; }
     public Transform transform { get; }
 
-    /// <summary>Physics layer index (see the physics layer table); children do not inherit it.</summary>
-    public int layer { get; set; }
+    private int _layer;
+
+    /// <summary>Physics layer index (see <see cref="PhysicsLayers"/>); children do not inherit it.</summary>
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value)
+                return;
+            _layer = value;
+            for (int i = 0; i < behaviours.Count; i++)
+            {
+                if (behaviours[i] is Collider c)
+                    c.OnLayerChanged();
+            }
+        }
+    }
 
     /// <summary>The template this object was made from, if any.</summary>
     public ObjectTemplate? template { get; internal set; }

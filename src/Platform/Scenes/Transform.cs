@@ -10,19 +10,67 @@ public sealed class Transform
 {
     private Transform? _parent;
     private List<Transform>? _children;
+    private Vec2 _localPosition;
+    private float _localRotation;
+    private Vec2 _localScale = Vec2.one;
+    private long _stamp;
 
     internal Transform(SceneObject owner) => gameObject = owner;
 
     public SceneObject gameObject { get; }
 
     /// <summary>Position relative to the parent (the world position when there is none).</summary>
-    public Vec2 localPosition;
+    public Vec2 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Touch();
+        }
+    }
 
     /// <summary>Rotation relative to the parent in degrees.</summary>
-    public float localRotation;
+    public float localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Touch();
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vec2 localScale = Vec2.one;
+    public Vec2 localScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Touch();
+        }
+    }
+
+    /// <summary>
+    /// Grows whenever this transform or one of its parents changed (position, rotation, scale or parent), so that
+    /// the physics can find moved colliders by comparing one number with the one it saw last.
+    /// </summary>
+    internal long worldStamp
+    {
+        get
+        {
+            long s = _stamp;
+            for (Transform? p = _parent; p is not null; p = p._parent)
+            {
+                if (p._stamp > s)
+                    s = p._stamp;
+            }
+            return s;
+        }
+    }
+
+    private void Touch() => _stamp = gameObject.scene.NextTransformStamp();
 
     public Transform? parent => _parent;
 
@@ -104,6 +152,7 @@ public sealed class Transform
         _parent = newParent;
         if (newParent is not null)
             (newParent._children ??= new List<Transform>()).Add(this);
+        Touch();
         if (keepWorldPosition)
         {
             position = world;

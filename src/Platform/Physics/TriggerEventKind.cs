@@ -1,0 +1,8 @@
+namespace Botworks.Platform.Physics;
+
+internal enum TriggerEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}
