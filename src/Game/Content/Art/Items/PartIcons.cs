@@ -72,11 +72,12 @@ public static class PartIcons
 
     private static void Knife(PixelCanvas c)
     {
-        IconKit.Handle(c, Materials.Wood, 10, 40, 19, 30, 5);
-        c.FillRect(18, 27, 4, 4, Materials.Iron[0]);
-        Vec2[] blade = { new(19, 29), new(40, 7), new(38, 14), new(22, 32) };
+        IconKit.Handle(c, Materials.Wood, 8, 42, 19, 30, 7);
+        c.FillRect(11, 36, 2, 2, Materials.Iron[3]);
+        c.ThickLine(16, 27, 22, 33, 3, Materials.Iron[0]);
+        Vec2[] blade = { new(18, 28), new(39, 5), new(42, 7), new(37, 18), new(23, 33) };
         Shading.Flat(c, Materials.Iron, 0.8f, 0.3f, blade);
-        c.Line(20, 29, 39, 8, Materials.Iron.lightest);
+        c.Line(19, 28, 39, 6, Materials.Iron.lightest);
     }
 
     private static void Fork(PixelCanvas c)
