@@ -1,0 +1,75 @@
+using Botworks.Platform.Files;
+
+namespace Botworks.Platform.Tests.Files;
+
+public class PersistentDataTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    public PersistentDataTests() => PersistentData.UseFolder(Path.Combine(_temp.path, "data"));
+
+    public void Dispose()
+    {
+        PersistentData.UseFolder(null);
+        _temp.Dispose();
+    }
+
+    [Fact]
+    public void The_folder_is_created_on_first_use_and_files_come_and_go()
+    {
+        Assert.True(Directory.Exists(PersistentData.folder));
+        Assert.False(PersistentData.Exists("options.bin"));
+        using (FileStream s = PersistentData.OpenOrCreate("options.bin"))
+            s.WriteByte(1);
+        Assert.True(PersistentData.Exists("options.bin"));
+        PersistentData.Delete("options.bin");
+        PersistentData.Delete("options.bin");
+        Assert.False(PersistentData.Exists("options.bin"));
+    }
+
+    [Fact]
+    public void Open_or_create_writes_from_the_start_without_shortening()
+    {
+        File.WriteAllBytes(PersistentData.PathOf("world_saves.bin"), new byte[] { 1, 2, 3, 4 });
+        using (FileStream s = PersistentData.OpenOrCreate("world_saves.bin"))
+            s.Write(new byte[] { 9, 9 });
+        Assert.Equal(new byte[] { 9, 9, 3, 4 }, File.ReadAllBytes(PersistentData.PathOf("world_saves.bin")));
+    }
+
+    [Fact]
+    public void Atomic_replace_swaps_the_whole_file_and_keeps_the_old_one_when_writing_fails()
+    {
+        File.WriteAllBytes(PersistentData.PathOf("world_saves.bin"), new byte[] { 1, 2, 3, 4 });
+        PersistentData.ReplaceAtomically("world_saves.bin", s => s.Write(new byte[] { 7 }));
+        Assert.Equal(new byte[] { 7 }, File.ReadAllBytes(PersistentData.PathOf("world_saves.bin")));
+
+        Assert.Throws<InvalidOperationException>(() => PersistentData.ReplaceAtomically("world_saves.bin", s =>
+        {
+            s.Write(new byte[] { 5, 5, 5 });
+            throw new InvalidOperationException("disk full");
+        }));
+        Assert.Equal(new byte[] { 7 }, File.ReadAllBytes(PersistentData.PathOf("world_saves.bin")));
+        Assert.Equal(new[] { "world_saves.bin" }, Directory.GetFiles(PersistentData.folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Without_an_override_the_folder_is_botworks_under_the_xdg_data_home()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return;
+        string? saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", _temp.path);
+            PersistentData.UseFolder(null);
+            Assert.Equal(Path.Combine(_temp.path, "botworks"), PersistentData.folder);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(Path.Combine(home, ".local", "share", "botworks"), PersistentData.folder);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+    }
+}
