@@ -1,0 +1,15 @@
+namespace Botworks.Platform.Input;
+
+/// <summary>Keyboard keys the game can ask about. Values are dense, 0 to <see cref="Count"/> − 1.</summary>
+public enum Key
+{
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Space, Escape, Enter, Backspace, Tab, Delete, Minus,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Up, Down, Left, Right,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>Number of keys; not a key.</summary>
+    Count,
+}

@@ -1,0 +1,10 @@
+namespace Botworks.Platform.Input;
+
+/// <summary>What a touch did this frame.</summary>
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
