@@ -1,0 +1,41 @@
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Foundation;
+
+/// <summary>The frame counter: frames counted over each second of frame time.</summary>
+public sealed class NewWorldGeneratorCtrl : Behaviour
+{
+    public UiText? fpsText;
+    public int m_frameCounter;
+    public float m_timeCounter;
+    public float m_lastFramerate;
+    public float m_refreshTime = 1f;
+
+    // PERF: the label only changes once a second, so its strings are made from a small cache.
+    private static readonly string[] CountLabels = MakeCountLabels(241);
+
+    protected override void OnFrame()
+    {
+        if (m_timeCounter < m_refreshTime)
+        {
+            // Real time, so that the counter keeps counting while a tip pauses the game.
+            m_timeCounter += scene.Time.unscaledDeltaTime;
+            m_frameCounter++;
+            return;
+        }
+        m_lastFramerate = m_frameCounter / m_timeCounter;
+        if (fpsText != null)
+            fpsText.text = m_frameCounter < CountLabels.Length ? CountLabels[m_frameCounter] : m_frameCounter.ToString();
+        m_frameCounter = 0;
+        m_timeCounter = 0f;
+    }
+
+    private static string[] MakeCountLabels(int count)
+    {
+        var labels = new string[count];
+        for (int i = 0; i < count; i++)
+            labels[i] = i.ToString();
+        return labels;
+    }
+}

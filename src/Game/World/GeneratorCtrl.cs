@@ -1,0 +1,260 @@
+using Botworks.Game.Foundation;
+using Botworks.Platform.Audio;
+using Botworks.Platform.Files;
+using Botworks.Platform.Hosting;
+using Botworks.Platform.Input;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Tasks;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.World;
+
+/// <summary>
+/// The main menu and the start of play, the world layout shared by the whole game, and the streaming
+/// task that swaps the one existing chunk when the player walks over the edge of its usable area.
+/// </summary>
+public sealed class GeneratorCtrl : Behaviour
+{
+    public const int worldSize = WorldGeometry.WorldSize;
+
+    /// <summary>The world save in the persistent data folder; the menu only asks whether it is there.</summary>
+    public const string WorldSaveFileName = "world_saves.bin";
+
+    /// <summary>Game seconds between the old chunk's removal and the new chunk's build.</summary>
+    public const float ChunkChangePause = 0.5f;
+
+    public static GeneratorCtrl? thisCtrl;
+    public static ChunkCtrl? currentChunk;
+    public static Vec3 centerOfWorld;
+    public static readonly Vec3[] biomPositionsPermanent = new Vec3[WorldAnchors.Count];
+    public static readonly Vec3[] oresPermanentPositions = new Vec3[WorldAnchors.Count];
+    public static readonly Vec3[] biomsPositions = new Vec3[WorldAnchors.Count];
+    public static readonly Vec3[] oresPositions = new Vec3[WorldAnchors.Count];
+    public static int globalSeed;
+    public static BiomID firstBiomID = BiomID.lenght;
+    public static Vec2 dimension;
+    public static bool[,]? worldGridWalkOrNot;
+
+    // World (editor values).
+    public Vec2i chunkSizeInBlocks = new(5, 10);
+    public ObjectTemplate chunkTemplate = null!;
+    public ObjectTemplate? blockTemplate;
+    public ObjectTemplate? upperObjectTemplate;
+    public bool debugPathfinding;
+    public bool createWholeWorld;
+
+    // Menu (editor values).
+    public SceneObject? mainMenu;
+    public SceneObject? title;
+    public SceneObject? menuBtns;
+    public SceneObject? langSelector;
+    public SceneObject? newGameAskingPanel;
+    public UiButton? continueBtn;
+    public AudioSource? audSrcClick;
+
+    /// <summary>Where the seed and the quarter-turn of a new world come from.</summary>
+    public RandomSource random = RandomSource.Shared;
+
+    /// <summary>A seed and a quarter-turn fixed from the command line instead of drawn.</summary>
+    public int? forcedSeed;
+    public int? forcedQuarterTurn;
+
+    static GeneratorCtrl()
+    {
+        GameState.Register(ResetStatics);
+    }
+
+    /// <summary>Wc of the chunk template.</summary>
+    public float usableWidth => WorldGeometry.UsableWidth(chunkSizeInBlocks);
+
+    /// <summary>Hc of the chunk template.</summary>
+    public float usableHeight => WorldGeometry.UsableHeight(chunkSizeInBlocks);
+
+    protected override void OnCreated()
+    {
+        SetShown(mainMenu, true);
+        SetShown(langSelector, true);
+        SetShown(menuBtns, true);
+        SetShown(title, true);
+        thisCtrl = this;
+
+        float wc = usableWidth, hc = usableHeight;
+        centerOfWorld = new Vec3(wc * 0.5f, hc * 0.5f, 0f);
+        WorldAnchors.FillCorners(biomPositionsPermanent, wc, hc, worldSize, WorldAnchors.BiomeDivisor);
+        WorldAnchors.FillCorners(oresPermanentPositions, wc, hc, worldSize, WorldAnchors.OreDivisor);
+
+        if (continueBtn != null)
+            continueBtn.interactable = PersistentData.Exists(WorldSaveFileName);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.GetKeyUp(Key.Escape))
+            QuitHooks.Quit();
+    }
+
+    public void OnNewGame()
+    {
+        if (continueBtn == null || !continueBtn.interactable)
+        {
+            OnStartingNewGame();
+            return;
+        }
+        SetShown(newGameAskingPanel, true);
+        PlayClick();
+    }
+
+    public void OnCloseAsking()
+    {
+        SetShown(newGameAskingPanel, false);
+        PlayClick();
+    }
+
+    public void OnStartingNewGame()
+    {
+        PersistentData.Delete(WorldSaveFileName);
+        HideMenu();
+        SetShown(newGameAskingPanel, false);
+        globalSeed = forcedSeed ?? random.Range(-1000000, 1000000);
+        int turn = forcedQuarterTurn ?? random.Range(0, WorldAnchors.Count);
+        WorldAnchors.Rotate(biomPositionsPermanent, turn, biomsPositions);
+        WorldAnchors.Rotate(oresPermanentPositions, turn, oresPositions);
+        StartGenerator(true);
+    }
+
+    public void OnContinueGameFromSaves()
+    {
+        HideMenu();
+        StartGenerator(false);
+    }
+
+    public void OnBtnExit() => QuitHooks.Quit();
+
+    public void StartGenerator(bool isNewGame)
+    {
+        GeneralCtrl.currentState = GameStateType.Game;
+        if (createWholeWorld)
+            SpawnChunksInDimensions_ALL_CHUNKS();
+        else
+            SpawnChunksInDimensions();
+        StartTask(CustomUpdate());
+    }
+
+    /// <summary>Builds and generates the chunk at <see cref="dimension"/>.</summary>
+    public void SpawnChunksInDimensions() => SpawnChunkAt(dimension);
+
+    /// <summary>Development mode: every chunk of the world at once; the last one built stays current.</summary>
+    public void SpawnChunksInDimensions_ALL_CHUNKS()
+    {
+        float wc = usableWidth, hc = usableHeight;
+        for (int i = -worldSize / 2; i < worldSize / 2; i++)
+            for (int j = -worldSize / 2; j < worldSize / 2; j++)
+                SpawnChunkAt(new Vec2(wc * i, hc * j));
+    }
+
+    /// <summary>Removes the current chunk behind the black image; its registered blocks stay in the scene.</summary>
+    public void DestroyChunks()
+    {
+        LoadingFade.Restart();
+        if (currentChunk != null)
+        {
+            currentChunk.OnCustomDestroy();
+            Destroy(currentChunk.gameObject);
+        }
+        worldGridWalkOrNot = null;
+    }
+
+    public bool isPointInsideWorldBounds(Vec3 point) => WorldGeometry.IsInsideWorld(point, chunkSizeInBlocks);
+
+    public bool isPointInsideChunkBoundsNotGrayZone(ChunkCtrl chunk, Vec2 point) =>
+        WorldGeometry.IsInsideUsableArea(chunk.transform.position, chunk.chunkSizeInBlocks, point);
+
+    public bool isPointInsideChunkBoundsNotGrayZoneWithOffset(ChunkCtrl chunk, Vec2 point) =>
+        WorldGeometry.IsInsideBuildableArea(chunk.transform.position, chunk.chunkSizeInBlocks, point);
+
+    public bool isPointInsideChunkBoundsFullSize(ChunkCtrl chunk, Vec2 point) =>
+        WorldGeometry.IsInsideFullChunk(chunk.transform.position, chunk.chunkSizeInBlocks, chunk.blocksOffset, point);
+
+    private void SpawnChunkAt(Vec2 position)
+    {
+        worldGridWalkOrNot = new bool[3 * chunkSizeInBlocks.x - 29, chunkSizeInBlocks.y - 12];
+        SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
+        ChunkCtrl chunk = chunkObject.GetBehaviour<ChunkCtrl>()
+            ?? throw new InvalidOperationException("The chunk template has no ChunkCtrl.");
+        currentChunk = chunk;
+        ChunkCtrl.thisCtrl = chunk;
+        chunk.GenerateChunk();
+    }
+
+    /// <summary>
+    /// Each end of frame: keep the player inside the world, change the chunk when the player crossed into a
+    /// neighbour, then advance the loading fade. Nothing moves until the player exists and a chunk stands.
+    /// </summary>
+    private IEnumerator<Wait> CustomUpdate()
+    {
+        while (true)
+        {
+            SceneObject? player = GeneralCtrl.player;
+            if (player == null || currentChunk == null)
+            {
+                yield return Wait.EndOfFrame;
+                continue;
+            }
+            ChunkEdgeStep step = ChunkEdgeRule.Decide(currentChunk.transform.position, chunkSizeInBlocks, player.transform.position);
+            if (step.kind == ChunkEdgeStepKind.Clamp)
+            {
+                player.transform.position = step.clampedPosition;
+            }
+            else if (step.kind == ChunkEdgeStepKind.ChangeChunk)
+            {
+                dimension.x += step.direction.x * usableWidth;
+                dimension.y += step.direction.y * usableHeight;
+                if (!createWholeWorld)
+                {
+                    DestroyChunks();
+                    yield return Wait.Seconds(ChunkChangePause);
+                    SpawnChunksInDimensions();
+                }
+            }
+            LoadingFade.Advance(scene.Time.deltaTime);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private void HideMenu()
+    {
+        SetShown(mainMenu, false);
+        SetShown(langSelector, false);
+        SetShown(title, false);
+        SetShown(menuBtns, false);
+    }
+
+    private void PlayClick()
+    {
+        if (audSrcClick != null)
+            audSrcClick.Play();
+    }
+
+    private static void SetShown(SceneObject? obj, bool shown)
+    {
+        if (obj != null)
+            obj.SetActive(shown);
+    }
+
+    private static void ResetStatics()
+    {
+        thisCtrl = null;
+        currentChunk = null;
+        centerOfWorld = Vec3.zero;
+        Array.Clear(biomPositionsPermanent);
+        Array.Clear(oresPermanentPositions);
+        Array.Clear(biomsPositions);
+        Array.Clear(oresPositions);
+        globalSeed = 0;
+        firstBiomID = BiomID.lenght;
+        dimension = Vec2.zero;
+        worldGridWalkOrNot = null;
+    }
+}
