@@ -1,0 +1,120 @@
+using Botworks.Platform.Files;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Foundation.Localization;
+
+/// <summary>
+/// The language choice: kept in options.bin, offered by the main menu's drop-down, and applied by loading the
+/// text tables and re-labelling every localized text. Also holds the tips switch, which is saved with the world.
+/// </summary>
+public sealed class OptionsCtrl : Behaviour
+{
+    public const string OptionsFile = "options.bin";
+
+    public static OptionsCtrl? thisCtrl;
+
+    /// <summary>A platform system-language value; only Russian and Ukrainian choose other tables than English.</summary>
+    public static int currentLang = SystemLanguage.English;
+
+    public static bool showTips = true;
+
+    /// <summary>The main menu's language drop-down, if the scene gave one.</summary>
+    public UiDropdown? langDropdown;
+
+    private readonly List<TextLocalizatorCtrl> _labels = new();
+
+    static OptionsCtrl()
+    {
+        GameState.Register(ResetStatics);
+    }
+
+    protected override void OnCreated()
+    {
+        thisCtrl = this;
+        if (langDropdown != null)
+            BindLanguageDropdown(langDropdown);
+        LoadOptions();
+        ReloadLocalizations();
+    }
+
+    protected override void OnBeforeFirstFrame()
+    {
+        ReloadLocalizations();
+    }
+
+    /// <summary>
+    /// Fills <paramref name="dropdown"/> with the three languages, shows the current one and makes a choice in
+    /// it switch the language.
+    /// </summary>
+    public void BindLanguageDropdown(UiDropdown dropdown)
+    {
+        langDropdown = dropdown;
+        dropdown.ClearOptions();
+        for (int i = 0; i < SystemLanguage.dropdownEntries.Length; i++)
+            dropdown.AddOption(new UiDropdownOption(SystemLanguage.dropdownEntries[i]));
+        dropdown.SetValueWithoutNotify(SystemLanguage.DropdownEntryOf(currentLang));
+        dropdown.onValueChanged.AddListener(_ => OnLanguageChanged(dropdown));
+    }
+
+    public void OnLanguageChanged(UiDropdown droplist)
+    {
+        currentLang = SystemLanguage.FromDropdownEntry(droplist.value);
+        SaveOptions();
+        ReloadLocalizations();
+    }
+
+    /// <summary>Loads the tables of <see cref="currentLang"/> and re-labels every localized text, hidden ones too.</summary>
+    public void ReloadLocalizations()
+    {
+        LocalizationTables.ReloadAll(SystemLanguage.TableCode(currentLang));
+        scene.FindAll(_labels, includeInactive: true);
+        for (int i = 0; i < _labels.Count; i++)
+            _labels[i].Relocalize();
+        _labels.Clear();
+    }
+
+    public static void SaveOptions()
+    {
+        try
+        {
+            PersistentData.ReplaceAtomically(OptionsFile, stream => new LittleEndianWriter(stream).WriteInt32(currentLang));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A data folder that cannot be written only costs the choice at the next start.
+        }
+    }
+
+    /// <summary>Reads the stored language; a missing, short or unreadable file keeps the current one.</summary>
+    public void LoadOptions()
+    {
+        try
+        {
+            if (!PersistentData.Exists(OptionsFile))
+                return;
+            using FileStream stream = PersistentData.OpenRead(OptionsFile);
+            if (stream.Length < sizeof(int))
+                return;
+            currentLang = new LittleEndianReader(stream).ReadInt32();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        if (langDropdown != null)
+            langDropdown.SetValueWithoutNotify(SystemLanguage.DropdownEntryOf(currentLang));
+    }
+
+    public static void SaveData(LittleEndianWriter writer) => writer.WriteBool(showTips);
+
+    /// <summary>The format has not changed since tips were first saved, so the version is not needed.</summary>
+    public static void LoadData(LittleEndianReader reader, uint gameVersion) => showTips = reader.ReadBool();
+
+    private static void ResetStatics()
+    {
+        thisCtrl = null;
+        currentLang = SystemLanguage.English;
+        showTips = true;
+    }
+}
