@@ -20,6 +20,7 @@ public abstract class Behaviour : SceneEntity
 
     internal bool created;
     internal bool started;
+    internal bool queuedForStart;
     internal bool wasEnabled;
     internal bool pendingDestroy;
     internal BehaviourTypeInfo typeInfo = null!;
@@ -86,7 +87,11 @@ public abstract class Behaviour : SceneEntity
     /// <summary>The application window gained (true) or lost (false) focus.</summary>
     protected internal virtual void OnFocusChanged(bool hasFocus) { }
 
-    /// <summary>Starts a multi-frame routine; its first step runs at once, up to its first wait.</summary>
+    /// <summary>
+    /// Starts a multi-frame routine; its first step runs at once, up to its first wait. It ends when it returns, when
+    /// stopped, or when this behaviour is destroyed or its object becomes inactive (not when only the behaviour is
+    /// disabled). On an inactive object it does not start.
+    /// </summary>
     public FrameTask StartTask(IEnumerator<Wait> routine) => scene.Tasks.Start(this, routine);
 
     /// <summary>Ends every task this behaviour started.</summary>

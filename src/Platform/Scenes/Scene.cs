@@ -22,10 +22,10 @@ public sealed class Scene
     private readonly List<SceneEntity> _pendingDestroy = new();
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<Type, List<Behaviour>> _registry = new();
+    private readonly List<List<Behaviour>> _dirtyRegistryLists = new();
     private readonly List<ISceneSystem> _systems = new();
     private readonly List<SceneObject> _buildScratch = new();
     private bool _objectsDirty;
-    private bool _registryDirty;
     private float _fixedAccumulator;
     private long _transformStamp;
 
@@ -237,23 +237,15 @@ public sealed class Scene
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             Behaviour b = _pendingStart[i];
-            if (b.IsDestroyed || b.started)
-                continue;
-            if (!b.isActiveAndEnabled)
+            b.queuedForStart = false;
+            if (b.IsDestroyed || b.started || !b.isActiveAndEnabled)
                 continue;
             b.started = true;
             if (b.typeInfo.hasStart)
                 b.OnBeforeFirstFrame();
             JoinPhases(b);
         }
-        int w = 0;
-        for (int r = 0; r < _pendingStart.Count; r++)
-        {
-            Behaviour b = _pendingStart[r];
-            if (!b.started && !b.IsDestroyed)
-                _pendingStart[w++] = b;
-        }
-        _pendingStart.RemoveRange(w, _pendingStart.Count - w);
+        _pendingStart.Clear();
     }
 
     private void JoinPhases(Behaviour b)
@@ -280,7 +272,7 @@ public sealed class Scene
         }
         bool any = _pendingDestroy.Count > 0;
         _pendingDestroy.Clear();
-        if (!any && !_objectsDirty && !_registryDirty)
+        if (!any && !_objectsDirty && _dirtyRegistryLists.Count == 0)
             return;
         _frame.Compact();
         _fixed.Compact();
@@ -291,12 +283,10 @@ public sealed class Scene
             _objects.RemoveAll(static o => o.IsDestroyed);
             _objectsDirty = false;
         }
-        if (_registryDirty)
-        {
-            foreach (List<Behaviour> list in _registry.Values)
-                list.RemoveAll(static b => b.IsDestroyed);
-            _registryDirty = false;
-        }
+        // PERF: only the lists of the destroyed behaviours' types, not every type's list.
+        for (int i = 0; i < _dirtyRegistryLists.Count; i++)
+            _dirtyRegistryLists[i].RemoveAll(static b => b.IsDestroyed);
+        _dirtyRegistryLists.Clear();
     }
 
     private void DestroyObjectNow(SceneObject o)
@@ -345,11 +335,22 @@ public sealed class Scene
         if (b.created)
             b.OnDestroyed();
         b.IsDestroyed = true;
-        _registryDirty = true;
+        MarkRegistryDirty(b);
         _frame.MarkDirty();
         _fixed.MarkDirty();
         _late.MarkDirty();
         _focus.MarkDirty();
+    }
+
+    private void MarkRegistryDirty(Behaviour b)
+    {
+        Type[] types = b.typeInfo.registryTypes;
+        for (int i = 0; i < types.Length; i++)
+        {
+            List<Behaviour> list = _registry[types[i]];
+            if (!_dirtyRegistryLists.Contains(list))
+                _dirtyRegistryLists.Add(list);
+        }
     }
 
     internal SceneObject NewObjectSilently(string name, SceneObject? parent)
@@ -389,7 +390,10 @@ public sealed class Scene
             RefreshEnabledState(b);
     }
 
-    /// <summary>Runs the creation call once the object is active, and enable/disable calls on every change.</summary>
+    /// <summary>
+    /// Runs the creation call once the object is active, and enable/disable calls on every change. Tasks end when the
+    /// object stops being active (or goes away); disabling only the behaviour leaves them running.
+    /// </summary>
     internal void RefreshEnabledState(Behaviour b)
     {
         if (b.IsDestroyed || b.gameObject.creating)
@@ -398,9 +402,8 @@ public sealed class Scene
         {
             b.created = true;
             b.OnCreated();
-            if (b.IsDestroyed || b.pendingDestroy && !b.gameObject.activeInHierarchy)
+            if (b.IsDestroyed)
                 return;
-            _pendingStart.Add(b);
         }
         if (!b.created)
             return;
@@ -409,10 +412,19 @@ public sealed class Scene
             return;
         b.wasEnabled = now;
         if (now)
+        {
+            // Only enabled behaviours wait for their start, so hidden objects cost the start phase nothing.
+            if (!b.started && !b.queuedForStart)
+            {
+                b.queuedForStart = true;
+                _pendingStart.Add(b);
+            }
             b.OnEnabled();
+        }
         else
         {
-            Tasks.StopAll(b);
+            if (!b.gameObject.activeInHierarchy || b.gameObject.pendingDestroy || b.pendingDestroy)
+                Tasks.StopAll(b);
             b.OnDisabled();
         }
     }

@@ -83,7 +83,7 @@ public sealed class FrameTaskScheduler
 
     private void Advance(FrameTask t)
     {
-        if (t.owner.IsDestroyed || !t.owner.isActiveAndEnabled && t.owner.created)
+        if (t.owner.IsDestroyed || !t.owner.gameObject.activeInHierarchy)
         {
             t.isRunning = false;
             return;

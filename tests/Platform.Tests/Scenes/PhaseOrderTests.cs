@@ -46,4 +46,33 @@ public class PhaseOrderTests
             new[] { "created", "enabled", "start", "task0", "frame", "late", "fixed", "frame", "task1", "late", "task-end", "frame", "late", "destroyed" },
             Recorder.Log);
     }
+
+    private sealed class SystemRecorder : ISceneSystem
+    {
+        public void FixedStep(float dt) => Recorder.Log.Add("system-fixed");
+        public void AfterFrame() => Recorder.Log.Add("system-after");
+    }
+
+    private sealed class Doomed : Behaviour
+    {
+        protected internal override void OnDestroyed() => Recorder.Log.Add("destroyed");
+    }
+
+    [Fact]
+    public void Systems_step_after_the_fixed_behaviours_and_look_after_destruction()
+    {
+        Recorder.Log.Clear();
+        var scene = new Scene();
+        scene.AddSystem(new SystemRecorder());
+        scene.Instantiate(new ObjectTemplate("r").With<Recorder>(), Vec2.zero);
+        SceneObject doomed = scene.CreateObject("d");
+        doomed.AddBehaviour<Doomed>();
+        scene.Step(0.01f);
+        Recorder.Log.Clear();
+
+        Behaviour.Destroy(doomed);
+        scene.Step(0.02f);
+
+        Assert.Equal(new[] { "fixed", "system-fixed", "frame", "task1", "late", "task-end", "destroyed", "system-after" }, Recorder.Log);
+    }
 }

@@ -1,0 +1,112 @@
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Tasks;
+
+namespace Botworks.Platform.Tests.Tasks;
+
+public class FrameTaskTests
+{
+    private sealed class Runner : Behaviour
+    {
+        public int steps;
+
+        public IEnumerator<Wait> Repeat(Wait wait)
+        {
+            while (true)
+            {
+                steps++;
+                yield return wait;
+            }
+        }
+    }
+
+    private static (Scene, Runner) Make()
+    {
+        var scene = new Scene();
+        Runner r = scene.Instantiate(new ObjectTemplate("r").With<Runner>(), Vec2.zero).GetBehaviour<Runner>()!;
+        return (scene, r);
+    }
+
+    public enum WaitKindCase { GameSeconds, RealSeconds, NextFrame, EndOfFrame }
+
+    private static Wait Make(WaitKindCase kind) => kind switch
+    {
+        WaitKindCase.GameSeconds => Wait.Seconds(0.5f),
+        WaitKindCase.RealSeconds => Wait.RealSeconds(0.5f),
+        WaitKindCase.NextFrame => Wait.NextFrame,
+        _ => Wait.EndOfFrame,
+    };
+
+    // 64 frames of 1/16 s = 4 s of real time (exact in binary); steps counts the first run too.
+    [Theory]
+    [InlineData(WaitKindCase.GameSeconds, 1f, 9)]
+    [InlineData(WaitKindCase.GameSeconds, 0.5f, 5)]
+    [InlineData(WaitKindCase.GameSeconds, 0f, 1)]   // paused: game-time waits stand still
+    [InlineData(WaitKindCase.RealSeconds, 0f, 9)]   // real-time waits go on while paused
+    [InlineData(WaitKindCase.NextFrame, 0f, 65)]
+    [InlineData(WaitKindCase.EndOfFrame, 0f, 65)]
+    public void Waits_resume_by_their_own_clock(WaitKindCase kind, float timeScale, int expectedSteps)
+    {
+        var (scene, r) = Make();
+        scene.Time.timeScale = timeScale;
+        r.StartTask(r.Repeat(Make(kind)));
+        for (int i = 0; i < 64; i++)
+            scene.Step(1f / 16f);
+        Assert.Equal(expectedSteps, r.steps);
+    }
+
+    [Fact]
+    public void A_task_started_in_a_frame_resumes_in_the_next_and_can_wait_for_another()
+    {
+        var (scene, r) = Make();
+        var log = new List<string>();
+        FrameTask worker = r.StartTask(Steps(log, "w", 3));
+        r.StartTask(AfterOther(log, worker));
+        Assert.Equal(new[] { "w0" }, log);
+        for (int i = 0; i < 4; i++)
+            scene.Step(0.01f);
+        Assert.Equal(new[] { "w0", "w1", "w2", "after" }, log);
+        Assert.False(worker.isRunning);
+    }
+
+    public enum Interruption { DisableBehaviour, DeactivateObject, DestroyObject, StopTask }
+
+    [Theory]
+    [InlineData(Interruption.DisableBehaviour, true, 2)]
+    [InlineData(Interruption.DeactivateObject, false, 0)]
+    [InlineData(Interruption.DestroyObject, false, 1)]   // destruction waits for the end of that frame
+    [InlineData(Interruption.StopTask, false, 0)]
+    public void A_task_ends_with_its_object_but_not_with_a_disabled_behaviour(Interruption how, bool keepsRunning, int moreSteps)
+    {
+        var (scene, r) = Make();
+        FrameTask task = r.StartTask(r.Repeat(Wait.NextFrame));
+        scene.Step(0.01f);
+        switch (how)
+        {
+            case Interruption.DisableBehaviour: r.enabled = false; break;
+            case Interruption.DeactivateObject: r.gameObject.SetActive(false); break;
+            case Interruption.DestroyObject: Behaviour.Destroy(r.gameObject); break;
+            default: task.Stop(); break;
+        }
+        int before = r.steps;
+        scene.Step(0.01f);
+        scene.Step(0.01f);
+        Assert.Equal(keepsRunning, task.isRunning);
+        Assert.Equal(before + moreSteps, r.steps);
+    }
+
+    private static IEnumerator<Wait> Steps(List<string> log, string name, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            log.Add(name + i);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private static IEnumerator<Wait> AfterOther(List<string> log, FrameTask other)
+    {
+        yield return Wait.For(other);
+        log.Add("after");
+    }
+}
