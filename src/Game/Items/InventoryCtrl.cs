@@ -1,6 +1,10 @@
 using Botworks.Game.Foundation;
+using Botworks.Platform.Audio;
+using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
+using Botworks.Platform.Timing;
+using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Items;
 
@@ -14,8 +18,9 @@ public sealed class InventoryCtrl : Behaviour
     public static string[] itemDescription = Array.Empty<string>();
     public static string[] itemNames = Array.Empty<string>();
 
+    private const int QuickSlotKeyCount = 8;
+
     private static ContainerItemCtrl? _containerCtrl;
-    private static QuickSlotItem? _currentSelectedQSlot;
 
     public int currentInventorySizeInItems = 8;
     public readonly List<InventoryItemCtrl> inventoryList = new();
@@ -23,6 +28,12 @@ public sealed class InventoryCtrl : Behaviour
     public readonly List<InventoryItemCtrl> currentContainerItemsList = new();
     public ObjectTemplate itemViewTemplate = null!;
     public SceneObject inventoryObjToHide = null!;
+    public UiRect? inventoryAreaRect;
+    public UiRect? containerAreaRect;
+    public UiText? inventoryCapacityText;
+    public UiText? containerCapacityText;
+    public UiText? itemDescriptionText;
+    public AudioSource? audSrcClick;
 
     private ItemID _selectedItemID = ItemID.NOONE;
     private bool _isShown;
@@ -44,14 +55,7 @@ public sealed class InventoryCtrl : Behaviour
         }
     }
 
-    public static QuickSlotItem? currentSelectedQSlot
-    {
-        get => _currentSelectedQSlot;
-        set
-        {
-            _currentSelectedQSlot = value;
-        }
-    }
+    public static QuickSlotItem? currentSelectedQSlot { get; set; }
 
     public bool isShown
     {
@@ -73,6 +77,11 @@ public sealed class InventoryCtrl : Behaviour
         set
         {
             _selectedItemID = value;
+            // NOONE falls outside the table and so empties the text.
+            if (itemDescriptionText != null)
+                itemDescriptionText.text = (uint)value < (uint)itemDescription.Length ? itemDescription[(int)value] : "";
+            if (value != ItemID.NOONE)
+                PlayClick();
         }
     }
 
@@ -103,11 +112,13 @@ public sealed class InventoryCtrl : Behaviour
         return true;
     }
 
+    public static ItemID getGatheringItemID_FromObjectID(ObjectID id) => ObjectYieldRules.getGatheringItemID_FromObjectID(id);
+
+    public static ItemID getCropsItemID_FromObjectID(ObjectID id) => ObjectYieldRules.getCropsItemID_FromObjectID(id);
+
     public bool TryToAddItemFromResourceObject(ObjectID _objectID, bool isGathering, int countToAdd)
     {
-        ItemID item = isGathering
-            ? ObjectYieldRules.getGatheringItemID_FromObjectID(_objectID)
-            : ObjectYieldRules.getCropsItemID_FromObjectID(_objectID);
+        ItemID item = isGathering ? getGatheringItemID_FromObjectID(_objectID) : getCropsItemID_FromObjectID(_objectID);
         return TryToAddItemByItemID(item, countToAdd, true);
     }
 
@@ -315,22 +326,36 @@ public sealed class InventoryCtrl : Behaviour
             selected.isSelected = false;
         slot.isSelected = true;
         currentSelectedQSlot = slot;
+        PlayClick();
     }
 
+    /// <summary>Lays the inventory views out in rows across the inventory area; only while the screen is shown.</summary>
     public void ResortInventar()
     {
-        if (!_isShown)
+        if (!_isShown || inventoryAreaRect == null)
             return;
+        LayOutRows(inventoryList, inventoryAreaRect.canvasPosition, StackRowLayout.Centred(inventoryAreaRect.size.x, ViewSizeOf(inventoryList)));
+        if (inventoryCapacityText != null)
+            inventoryCapacityText.text = $"{inventoryList.Count} / {currentInventorySizeInItems}";
     }
 
+    /// <summary>Lays the views of the shown container out in rows from the area's top-left corner.</summary>
     public void ResortContainer(ContainerItemCtrl cont)
     {
-        if (!_isShown)
+        if (!_isShown || containerAreaRect == null)
             return;
+        List<InventoryItemCtrl> views = currentContainerItemsList;
+        LayOutRows(views, containerAreaRect.canvasRect.min, StackRowLayout.FromLeft(containerAreaRect.size.x, ViewSizeOf(views)));
+        if (containerCapacityText != null)
+            containerCapacityText.text = $"{views.Count} / {cont.containerSize}";
     }
 
     public void CreateItemGO_Container(InventoryFeedItem item)
     {
+        InventoryItemCtrl view = Instantiate(itemViewTemplate, Vec2.zero, containerAreaRect!.gameObject).GetBehaviour<InventoryItemCtrl>()!;
+        view.SetParameters(item.id, item.count);
+        view.feedItem = item;
+        currentContainerItemsList.Add(view);
     }
 
     public void ChangeItemGOInfo_Container(int index, InventoryFeedItem item)
@@ -343,6 +368,70 @@ public sealed class InventoryCtrl : Behaviour
     protected override void OnCreated()
     {
         thisCtrl = this;
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameTime.timeScale == 0f)
+            return;
+        if (!_isShown && Input.GetMouseButtonDown(0))
+        {
+            QuickSlotItem? pressed = QuickSlotUnder(Input.mousePosition);
+            if (pressed != null)
+                SelectOrDeselectQuickSlot(pressed);
+        }
+        SelectQuickSlotByKey();
+    }
+
+    // Keys 1 to 8 stand in for tapping the slots on a desktop.
+    private void SelectQuickSlotByKey()
+    {
+        int keys = Math.Min(quickSlots.Length, QuickSlotKeyCount);
+        for (int i = 0; i < keys; i++)
+        {
+            if (Input.GetKeyDown(Key.Digit1 + i))
+                SelectOrDeselectQuickSlot(quickSlots[i]);
+        }
+    }
+
+    private QuickSlotItem? QuickSlotUnder(Vec2 screenPoint)
+    {
+        for (int i = 0; i < quickSlots.Length; i++)
+        {
+            UiRect? rect = quickSlots[i].GetBehaviour<UiRect>();
+            if (rect != null && quickSlots[i].gameObject.activeInHierarchy && rect.Contains(screenPoint))
+                return quickSlots[i];
+        }
+        return null;
+    }
+
+    private void PlayClick()
+    {
+        if (audSrcClick != null)
+            audSrcClick.Play();
+    }
+
+    private static void LayOutRows(List<InventoryItemCtrl> views, Vec2 origin, StackRowLayout layout)
+    {
+        Vec2 offset = layout.first;
+        for (int i = 0; i < views.Count; i++)
+        {
+            UiRect? rect = views[i].GetBehaviour<UiRect>();
+            if (rect != null)
+                rect.SetCanvasPosition(origin + offset);
+            offset = layout.Next(offset);
+        }
+    }
+
+    /// <summary>Every view comes from the one item template, so the first one gives the size of all.</summary>
+    private static Vec2 ViewSizeOf(List<InventoryItemCtrl> views)
+    {
+        UiRect? rect = views.Count > 0 ? views[0].GetBehaviour<UiRect>() : null;
+        if (rect == null)
+            return Vec2.zero;
+        Vec2 size = rect.size;
+        Vec2 scale = rect.localScale;
+        return new Vec2(size.x * scale.x, size.y * scale.y);
     }
 
     private bool TryToAddBatchToSlot(ItemID itemID, int countToAdd)
@@ -461,6 +550,6 @@ public sealed class InventoryCtrl : Behaviour
         itemDescription = Array.Empty<string>();
         itemNames = Array.Empty<string>();
         _containerCtrl = null;
-        _currentSelectedQSlot = null;
+        currentSelectedQSlot = null;
     }
 }

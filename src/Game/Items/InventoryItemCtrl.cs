@@ -1,5 +1,4 @@
 using Botworks.Game.Foundation;
-using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Items;
 
@@ -7,16 +6,14 @@ namespace Botworks.Game.Items;
 /// One item view: an inventory stack (the view is the stack), a view of a container's stack, or the
 /// item being dragged. A container view writes its count and kind through into the container's stack.
 /// </summary>
-public sealed class InventoryItemCtrl : Behaviour
+public sealed class InventoryItemCtrl : StackView
 {
     public InventoryFeedItem? feedItem;
     public QuickSlotItem? fromQSlotItem;
     public ItemOnMouseFromType from = ItemOnMouseFromType.NOONE;
     public ItemID myItemID = ItemID.NOONE;
-    public SceneObject? selectionObj;
 
     private int _count;
-    private bool _isSelected;
 
     public int count
     {
@@ -26,17 +23,7 @@ public sealed class InventoryItemCtrl : Behaviour
             _count = value;
             if (feedItem is not null)
                 feedItem.count = value;
-        }
-    }
-
-    public bool isSelected
-    {
-        get => _isSelected;
-        set
-        {
-            _isSelected = value;
-            if (selectionObj != null)
-                selectionObj.SetActive(value);
+            ShowCount(value);
         }
     }
 
@@ -46,5 +33,12 @@ public sealed class InventoryItemCtrl : Behaviour
         myItemID = itemID;
         if (feedItem is not null)
             feedItem.id = itemID;
+        ShowIcon(itemID);
+    }
+
+    protected override void ShowState()
+    {
+        ShowCount(_count);
+        ShowIcon(myItemID);
     }
 }

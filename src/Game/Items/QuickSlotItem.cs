@@ -1,16 +1,12 @@
 using Botworks.Game.Foundation;
-using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Items;
 
 /// <summary>One quick slot: it carries its own kind and count and empties itself at a count of 0 or less.</summary>
-public sealed class QuickSlotItem : Behaviour
+public sealed class QuickSlotItem : StackView
 {
-    public SceneObject? selectionObj;
-
     private int _count;
     private ItemID _myItemID = ItemID.NOONE;
-    private bool _isSelected;
 
     public int count
     {
@@ -18,6 +14,7 @@ public sealed class QuickSlotItem : Behaviour
         set
         {
             _count = value;
+            ShowCount(value);
             if (value <= 0)
                 myItemID = ItemID.NOONE;
         }
@@ -31,17 +28,7 @@ public sealed class QuickSlotItem : Behaviour
             _myItemID = value;
             if (value == ItemID.NOONE)
                 isSelected = false;
-        }
-    }
-
-    public bool isSelected
-    {
-        get => _isSelected;
-        set
-        {
-            _isSelected = value;
-            if (selectionObj != null)
-                selectionObj.SetActive(value);
+            ShowKind();
         }
     }
 
@@ -50,5 +37,18 @@ public sealed class QuickSlotItem : Behaviour
     {
         myItemID = _itemID;
         count = _count;
+    }
+
+    protected override void ShowState()
+    {
+        ShowKind();
+        ShowCount(_count);
+    }
+
+    private void ShowKind()
+    {
+        ShowContent(_myItemID != ItemID.NOONE);
+        if (_myItemID != ItemID.NOONE)
+            ShowIcon(_myItemID);
     }
 }
