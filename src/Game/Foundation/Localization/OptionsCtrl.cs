@@ -51,7 +51,7 @@ public sealed class OptionsCtrl : Behaviour
     {
         langDropdown = dropdown;
         dropdown.ClearOptions();
-        for (int i = 0; i < SystemLanguage.dropdownEntries.Length; i++)
+        for (int i = 0; i < SystemLanguage.dropdownEntries.Count; i++)
             dropdown.AddOption(new UiDropdownOption(SystemLanguage.dropdownEntries[i]));
         dropdown.SetValueWithoutNotify(SystemLanguage.DropdownEntryOf(currentLang));
         dropdown.onValueChanged.AddListener(_ => OnLanguageChanged(dropdown));
@@ -100,6 +100,7 @@ public sealed class OptionsCtrl : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // An unreadable file is treated like a missing one: the game stays in the language it has.
             return;
         }
         if (langDropdown != null)

@@ -11,7 +11,7 @@ public static class SystemLanguage
     public const int Ukrainian = 38;
 
     /// <summary>Drop-down entries, each in its own language.</summary>
-    public static readonly string[] dropdownEntries = { "English", "Русский", "Українська" };
+    public static readonly IReadOnlyList<string> dropdownEntries = new[] { "English", "Русский", "Українська" };
 
     /// <summary>Any value other than Russian or Ukrainian reads the English tables.</summary>
     public static string TableCode(int language) => language switch
