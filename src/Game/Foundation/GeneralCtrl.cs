@@ -1,3 +1,4 @@
+using Botworks.Game.Items;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
@@ -176,6 +177,7 @@ public sealed class GeneralCtrl : Behaviour
         return ParentContains(g.placeHarvesterIcon, pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
+            || QuickSlotPanelContains(pointer)
             || ActiveContains(_joystickRt, pointer);
     }
 
@@ -188,6 +190,17 @@ public sealed class GeneralCtrl : Behaviour
         if (parent == null || !parent.gameObject.activeInHierarchy)
             return false;
         UiRect? rect = parent.gameObject.GetBehaviour<UiRect>();
+        return rect != null && rect.Contains(pointer);
+    }
+
+    /// <summary>The panel holding the quick slots counts whether or not anything else is shown.</summary>
+    private static bool QuickSlotPanelContains(Vec2 pointer)
+    {
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        if (inventory == null || inventory.quickSlots.Length == 0 || inventory.quickSlots[0] == null)
+            return false;
+        Transform? panel = inventory.quickSlots[0].transform.parent;
+        UiRect? rect = panel == null ? null : panel.gameObject.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
     }
 

@@ -1,4 +1,6 @@
+using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -82,6 +84,23 @@ public class GeneralCtrlTests : FreshGameStateTest
         Assert.True(GeneralCtrl.IsCursorAboveUI());
         joystick.gameObject.SetActive(false);
         Assert.False(GeneralCtrl.IsCursorAboveUI());
+    }
+
+    [Theory]
+    [InlineData(640f, 680f, true)] // on the bar at the bottom centre
+    [InlineData(640f, 400f, false)]
+    public void The_quick_slot_bar_always_takes_the_pointer(float px, float py, bool expected)
+    {
+        var scene = new Scene();
+        SceneObject canvas = scene.CreateObject("Canvas");
+        canvas.AddBehaviour<UiRect>().Stretch();
+        canvas.AddBehaviour<Canvas>();
+        InventoryCtrl inventory = scene.CreateObject("Inventory").AddBehaviour<InventoryCtrl>();
+        QuickSlotBarAssembly.Build(canvas, inventory, null, null);
+        scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero);
+        Input.state = new InputState { pointerPosition = new Vec2(px, py) };
+
+        Assert.Equal(expected, GeneralCtrl.IsCursorAboveUI());
     }
 
     [Fact]
