@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Platform.Noise;
 
 namespace Botworks.Game.Items;
 
@@ -13,6 +14,10 @@ public static class PlantingRules
         .With((int)ItemID.SeedsBeet, ObjectID.Crops_Beet)
         .With((int)ItemID.SeedsRedBerries, ObjectID.Crops_RedBerries)
         .With((int)ItemID.SeedsBlueBerries, ObjectID.Crops_BlueBerries);
+
+    /// <summary>Draws from the shared random source only for bush seeds, so other seeds leave its sequence alone.</summary>
+    public static ObjectID SeedsToObjectID(ItemID id) =>
+        SeedsToObjectID(id, id == ItemID.SeedsBushes ? RandomSource.Shared.value : 0f);
 
     /// <summary>
     /// Bush seeds grow into either bush variant; <paramref name="random01"/> is a uniform value in 0..1

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Platform.Noise;
 
 namespace Botworks.Game.Tests.Items;
 
@@ -20,6 +21,19 @@ public class PlantingAndYieldRulesTests
     [InlineData(ItemID.NOONE, 0.9f, ObjectID.Crops_Carrot)]
     public void Seeds_grow_into_their_crop_and_anything_else_into_carrots(ItemID seed, float random01, ObjectID crop) =>
         Assert.Equal(crop, PlantingRules.SeedsToObjectID(seed, random01));
+
+    [Fact]
+    public void Bush_seeds_draw_both_variants_and_other_seeds_draw_nothing()
+    {
+        RandomSource.Shared.Reseed(7);
+        ObjectID[] bushes = Enumerable.Range(0, 200).Select(_ => PlantingRules.SeedsToObjectID(ItemID.SeedsBushes)).ToArray();
+        Assert.Equal(new[] { ObjectID.Crops_BushesGrassland, ObjectID.Crops_BushesJungle }, bushes.Distinct().Order());
+
+        RandomSource.Shared.Reseed(7);
+        uint expectedNext = new RandomSource(7).NextUInt();
+        Assert.Equal(ObjectID.Crops_Corn, PlantingRules.SeedsToObjectID(ItemID.SeedsCorn));
+        Assert.Equal(expectedNext, RandomSource.Shared.NextUInt());
+    }
 
     [Theory]
     [InlineData(ObjectID.SandBlockDesert, ItemID.SandRes)]
