@@ -1,14 +1,30 @@
+using System.Diagnostics;
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence;
+using Botworks.Game.World.Terrain;
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.World;
 
-/// <summary>One chunk of ground blocks: fills itself from the seed and hands registered blocks back when it goes.</summary>
+/// <summary>
+/// One chunk of ground blocks. It fills itself from the seed, takes over the registered blocks that lie in
+/// it, answers which block is under a world position, and hands the registered blocks back when it goes.
+/// </summary>
 public sealed class ChunkCtrl : Behaviour
 {
+    public const int BlockLayer = 0;
+    public const int ObjectLayer = 1;
+    public const int BuildingLayer = 2;
+
     /// <summary>The one chunk that exists, or none.</summary>
     public static ChunkCtrl? thisCtrl;
+
+    /// <summary>For the run report: chunks generated in this process and how long the last one took.</summary>
+    public static int chunksGenerated;
+    public static double lastGenerationMilliseconds;
 
     static ChunkCtrl()
     {
@@ -18,19 +34,268 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>Columns × rows; the template replaces this class default.</summary>
     public Vec2i chunkSizeInBlocks = new(5, 10);
 
-    /// <summary>From the chunk's first block to the chunk position (3 columns, 6 rows).</summary>
-    public Vec2 blocksOffset = new(3f * 1.8f, 6f * 0.64f);
+    /// <summary>[x, layer, y]: the block, the upper object on it, the building on it.</summary>
+    public SceneObject?[,,] blocks = new SceneObject?[0, 3, 0];
 
-    public void GenerateChunk()
+    /// <summary>Radius around each ore anchor within which every block carries that anchor's ore.</summary>
+    public float sizeOfFirstOres = 2f;
+
+    /// <summary>From the chunk's first block to the chunk position (3 columns, 6 rows).</summary>
+    public Vec2 blocksOffset = new(3f * WorldGeometry.ColumnStep, 6f * WorldGeometry.RowStep);
+
+    /// <summary>The block being generated.</summary>
+    public Vec2i tempIndex;
+
+    /// <summary>Every block of this chunk by its position in hundredths.</summary>
+    public readonly Dictionary<Vec2i, WorldSaveItem> chunkDataDict = new();
+
+    private ObjectTemplate _blockTemplate = null!;
+    private ObjectTemplate _upperObjectTemplate = null!;
+
+    protected override void OnCreated()
     {
+        thisCtrl = this;
+        ReportSections.Add(new WorldReportSection());
+        ReportSections.Add(new WorldGenerationReportSection());
     }
 
+    public bool GenerateChunk()
+    {
+        long started = Stopwatch.GetTimestamp();
+        TakeTemplatesFromGenerator();
+        var rules = new TerrainRules(CurrentTerrainSettings());
+        int columns = chunkSizeInBlocks.x;
+        int rows = chunkSizeInBlocks.y;
+        blocks = new SceneObject?[columns, 3, rows];
+        Vec2 chunkPosition = transform.position;
+        for (int y = 0; y < rows; y++)
+        {
+            for (int x = 0; x < columns; x++)
+            {
+                Vec2 position = WorldGeometry.BlockPosition(chunkPosition, blocksOffset, x, y);
+                tempIndex = new Vec2i(x, y);
+                bool gray = WorldGeometry.IsGrayBlock(chunkSizeInBlocks, x, y);
+                WorldSaveItem? registered = SaveLoadManager.BlockExists(position);
+                if (registered != null)
+                    TakeOverRegisteredBlock(registered.blockGO, x, y, gray);
+                else
+                    GenerateBlock(rules, position, x, y, gray);
+            }
+        }
+        SaveLoadManager.isGameFullyLoaded = true;
+        chunksGenerated++;
+        lastGenerationMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return true;
+    }
+
+    /// <summary>Creates an upper object on a block, or none where the block lies outside the world.</summary>
+    public SceneObject? AddUpperObject(Vec2 blockPos, int x, int y, BlockCtrl block, bool forceCreate)
+    {
+        if (!WorldGeometry.IsInsideWorld(blockPos, chunkSizeInBlocks))
+            return null;
+        SceneObject upper = scene.Instantiate(_upperObjectTemplate, blockPos, gameObject);
+        blocks[x, ObjectLayer, y] = upper;
+        block.objectOnMe = upper;
+        upper.GetBehaviour<UpperObjectCtrl>()!.blockUnderME = block.gameObject;
+        return upper;
+    }
+
+    /// <summary>An object with a given tool stock and none of the generated stocks, as the starting base places them.</summary>
+    public void CreateUpperObjectCustomResources(ObjectID id, Vec2 pos, BlockCtrl block, int resourcesCount)
+    {
+        SceneObject? upper = AddUpperObject(pos, block.myIndex.x, block.myIndex.y, block, false);
+        if (upper == null)
+            return;
+        UpperObjectCtrl ctrl = upper.GetBehaviour<UpperObjectCtrl>()!;
+        ctrl.myObjectID = id;
+        ctrl.SetSpriteByObjectID(0);
+        ctrl.resourcesCount = resourcesCount;
+        ctrl.maxResourcesCount = resourcesCount;
+    }
+
+    public WorldSaveItem AddBlockIfNotExists(SceneObject block)
+    {
+        Vec2i key = KeyOf(block.transform.position);
+        if (chunkDataDict.TryGetValue(key, out WorldSaveItem? existing))
+            return existing;
+        var item = new WorldSaveItem(block);
+        chunkDataDict.Add(key, item);
+        return item;
+    }
+
+    public WorldSaveItem? BlockExists(SceneObject block) => BlockExists(block.transform.position);
+
+    public WorldSaveItem? BlockExists(Vec2 pos) => chunkDataDict.TryGetValue(KeyOf(pos), out WorldSaveItem? item) ? item : null;
+
+    /// <summary>The block under a world position: the even-row lattice first, then the odd rows shifted half a column.</summary>
+    public WorldSaveItem? GetWorldSaveItemFromChunkByMouseWorldPos(Vec2 worldPos)
+    {
+        int column = Numbers.RoundToInt(worldPos.x / WorldGeometry.ColumnStep);
+        int row = Numbers.RoundToInt(worldPos.y / WorldGeometry.RowStep);
+        float y = row * WorldGeometry.RowStep;
+        return BlockExists(new Vec2(column * WorldGeometry.ColumnStep, y))
+            ?? BlockExists(new Vec2(WorldGeometry.OddRowShift + MathF.Floor(worldPos.x / WorldGeometry.ColumnStep) * WorldGeometry.ColumnStep, y));
+    }
+
+    /// <summary>Registered blocks, with what stands on them, stay in the scene hidden; everything else goes.</summary>
     public void OnCustomDestroy()
     {
+        int columns = blocks.GetLength(0);
+        int rows = blocks.GetLength(2);
+        for (int y = 0; y < rows; y++)
+        {
+            for (int x = 0; x < columns; x++)
+            {
+                SceneObject? blockGO = blocks[x, BlockLayer, y];
+                if (blockGO == null)
+                    continue;
+                if (SaveLoadManager.BlockExists(blockGO) != null)
+                    HideRegisteredBlock(blockGO);
+                else
+                    DestroyBlock(x, y, blockGO);
+            }
+        }
+        chunkDataDict.Clear();
     }
+
+    /// <summary>Octave noise about −0.5..0.5, not clamped.</summary>
+    public static float GetNoiseAt(Vec2 pos, float frequency, float heightMultiplier, int octaves, float persistance,
+        float lacunarity, int seedPlus, float amplitude) =>
+        OctaveSum(pos, frequency, octaves, persistance, lacunarity, seedPlus, amplitude) * heightMultiplier - 0.5f;
+
+    /// <summary>Octave noise clamped to 0..1.</summary>
+    public static float GetNoise0_1(Vec2 pos, float frequency, float heightMultiplier, int octaves, float persistance,
+        float lacunarity, int seedPlus, float amplitude) =>
+        Numbers.Clamp01(OctaveSum(pos, frequency, octaves, persistance, lacunarity, seedPlus, amplitude) * heightMultiplier);
+
+    private static float OctaveSum(Vec2 pos, float frequency, int octaves, float persistance, float lacunarity,
+        int seedPlus, float amplitude)
+    {
+        float offset = seedPlus;
+        float sum = 0f;
+        for (int i = 0; i < octaves; i++)
+        {
+            sum += amplitude * PerlinNoise.Sample((pos.x + offset) * frequency, (pos.y + offset) * frequency);
+            frequency *= lacunarity;
+            amplitude *= persistance;
+        }
+        return sum;
+    }
+
+    private void TakeTemplatesFromGenerator()
+    {
+        GeneratorCtrl? generator = GeneratorCtrl.thisCtrl;
+        if (generator == null || generator.blockTemplate == null || generator.upperObjectTemplate == null)
+            throw new InvalidOperationException("Chunk generation needs the generator's block and upper-object templates.");
+        _blockTemplate = generator.blockTemplate;
+        _upperObjectTemplate = generator.upperObjectTemplate;
+    }
+
+    private TerrainSettings CurrentTerrainSettings()
+    {
+        Vec3[] permanent = GeneratorCtrl.biomPositionsPermanent;
+        float biomEdgeRadius = Vec2.Distance(permanent[0], permanent[1]) / 2.2f;
+        int[] tableLengths = GeneralCtrl.thisCtrl == null
+            ? new int[(int)ObjectID.lenght]
+            : UpperObjectSprites.TableLengths(GeneralCtrl.thisCtrl);
+        return new TerrainSettings(GeneratorCtrl.globalSeed, GeneratorCtrl.biomsPositions, GeneratorCtrl.oresPositions,
+            GeneratorCtrl.centerOfWorld, biomEdgeRadius, sizeOfFirstOres, tableLengths);
+    }
+
+    private void GenerateBlock(TerrainRules rules, Vec2 position, int x, int y, bool gray)
+    {
+        SceneObject blockGO = scene.Instantiate(_blockTemplate, position, gameObject);
+        blocks[x, BlockLayer, y] = blockGO;
+        BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
+        if (gray)
+            block.SetGray(true);
+        BlockTerrain terrain = rules.At(position);
+        block.myGlobalBiom = terrain.myGlobalBiom;
+        block.myBiom = terrain.myBiom;
+        bool placed = terrain.hasObject && PlaceObject(position, x, y, block, terrain);
+        block.isWalkable = terrain.IsWalkable(placed);
+        block.myIndex = new Vec2i(x, y);
+        AddBlockIfNotExists(blockGO);
+    }
+
+    private bool PlaceObject(Vec2 position, int x, int y, BlockCtrl block, in BlockTerrain terrain)
+    {
+        SceneObject? upper = AddUpperObject(position, x, y, block, false);
+        if (upper == null)
+            return false;
+        UpperObjectCtrl ctrl = upper.GetBehaviour<UpperObjectCtrl>()!;
+        ctrl.myObjectID = terrain.objectID;
+        ctrl.SetSpriteByObjectID(terrain.variant);
+        ctrl.CustomStartGenerator();
+        if (terrain.mustBeAnimated && ctrl.veget != null)
+            ctrl.veget.mustBeAnimated = true;
+        return true;
+    }
+
+    private void TakeOverRegisteredBlock(SceneObject blockGO, int x, int y, bool gray)
+    {
+        BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
+        block.sprRend.enabled = true;
+        block.myIndex = new Vec2i(x, y);
+        blockGO.transform.SetParent(transform);
+        blocks[x, BlockLayer, y] = blockGO;
+        AddBlockIfNotExists(blockGO);
+        block.SetGray(gray);
+
+        bool walkable = block.myBiom != BiomID.waterBlock;
+        SceneObject? upper = block.objectOnMe;
+        if (upper != null)
+        {
+            blocks[x, ObjectLayer, y] = upper;
+            upper.transform.SetParent(transform);
+            UpperObjectCtrl ctrl = upper.GetBehaviour<UpperObjectCtrl>()!;
+            ctrl.SetObjectRendering(true);
+            walkable = ctrl.myGlobalType is GlobalObjectType.Grass or GlobalObjectType.Ore or GlobalObjectType.Crops;
+        }
+        if (block.buildingOnMe != null)
+        {
+            // Buildings wake up again and decide walkability once the building controllers exist.
+            blocks[x, BuildingLayer, y] = block.buildingOnMe;
+            walkable = false;
+        }
+        block.isWalkable = walkable;
+    }
+
+    private static void HideRegisteredBlock(SceneObject blockGO)
+    {
+        BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
+        blockGO.transform.SetParent(null);
+        block.sprRend.enabled = false;
+        SceneObject? upper = block.objectOnMe;
+        if (upper != null)
+        {
+            upper.transform.SetParent(null);
+            upper.GetBehaviour<UpperObjectCtrl>()!.SetObjectRendering(false);
+        }
+        if (block.buildingOnMe != null)
+            block.buildingOnMe.transform.SetParent(null);
+    }
+
+    private void DestroyBlock(int x, int y, SceneObject blockGO)
+    {
+        BlockCtrl? block = blockGO.GetBehaviour<BlockCtrl>();
+        if (block != null)
+        {
+            scene.Destroy(block.objectOnMe);
+            scene.Destroy(block.buildingOnMe);
+        }
+        scene.Destroy(blocks[x, ObjectLayer, y]);
+        scene.Destroy(blocks[x, BuildingLayer, y]);
+        scene.Destroy(blockGO);
+    }
+
+    private static Vec2i KeyOf(Vec2 position) =>
+        new(Numbers.RoundToInt(position.x * 100f), Numbers.RoundToInt(position.y * 100f));
 
     private static void ResetStatics()
     {
         thisCtrl = null;
+        chunksGenerated = 0;
+        lastGenerationMilliseconds = 0;
     }
 }

@@ -1,0 +1,50 @@
+using BenchmarkDotNet.Attributes;
+using Botworks.Game.Content.Scene;
+using Botworks.Game.Foundation;
+using Botworks.Game.World;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Bench;
+
+/// <summary>One 60 × 104-block chunk generated with its objects, nothing drawn. Goal: ≤ 15 ms median, ≤ 4 MB per chunk.</summary>
+[MemoryDiagnoser]
+public class ChunkGenerationBench
+{
+    private Scene _scene = null!;
+    private GeneratorCtrl _generator = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        GameState.ResetAll();
+        _scene = new Scene();
+        _scene.MakeActive();
+        _scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero);
+        _generator = _scene.Instantiate(new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
+        {
+            g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
+            g.chunkTemplate = WorldTemplates.Chunk();
+            g.blockTemplate = WorldTemplates.Block();
+            g.upperObjectTemplate = WorldTemplates.UpperObject(null, null);
+        }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
+        GeneratorCtrl.globalSeed = 7;
+        WorldAnchors.Rotate(GeneratorCtrl.biomPositionsPermanent, 1, GeneratorCtrl.biomsPositions);
+        WorldAnchors.Rotate(GeneratorCtrl.oresPermanentPositions, 1, GeneratorCtrl.oresPositions);
+    }
+
+    [Benchmark]
+    public int GenerateChunk()
+    {
+        _generator.SpawnChunksInDimensions();
+        return GeneratorCtrl.currentChunk!.chunkDataDict.Count;
+    }
+
+    /// <summary>The old chunk goes at the end of a frame, as at a chunk change; not part of the measure.</summary>
+    [IterationCleanup]
+    public void RemoveChunk()
+    {
+        _generator.DestroyChunks();
+        _scene.Step(0f);
+    }
+}

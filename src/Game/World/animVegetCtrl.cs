@@ -1,0 +1,78 @@
+using Botworks.Game.Foundation;
+using Botworks.Platform.Curves;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Tasks;
+using Botworks.Platform.Timing;
+
+namespace Botworks.Game.World;
+
+/// <summary>Sways vegetation while the camera sees it; off screen it costs nothing.</summary>
+public sealed class animVegetCtrl : Behaviour
+{
+    private const float CycleSeconds = 2.3f;
+
+    private bool _isAnimated;
+    private FrameTask? _sway;
+
+    public bool mustBeAnimated;
+    public SpriteRenderer sprRend = null!;
+
+    /// <summary>Sway angle in degrees over one cycle.</summary>
+    public AnimationCurve animCurve = AnimationCurve.Constant(0f);
+
+    /// <summary>The lower, wider sway of bushes and lily pads.</summary>
+    public AnimationCurve animCurveL2 = AnimationCurve.Constant(0f);
+
+    public UpperObjectCtrl upBlockCtrl = null!;
+
+    /// <summary>Setting it starts the sway; clearing it ends the sway at its next step.</summary>
+    public bool isAnimated
+    {
+        get => _isAnimated;
+        set
+        {
+            bool starts = value && !_isAnimated;
+            _isAnimated = value;
+            if (!starts)
+                return;
+            // A task cleared and set again within one frame would still be running: restart the cycle instead.
+            if (_sway != null && _sway.isRunning)
+                _sway.Stop();
+            _sway = StartTask(Sway());
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (sprRend == null)
+            sprRend = gameObject.GetBehaviour<SpriteRenderer>()!;
+        if (upBlockCtrl == null)
+            upBlockCtrl = gameObject.GetBehaviour<UpperObjectCtrl>()!;
+    }
+
+    protected override void OnBecameVisible()
+    {
+        if (mustBeAnimated)
+            isAnimated = true;
+    }
+
+    protected override void OnBecameInvisible() => isAnimated = false;
+
+    private IEnumerator<Wait> Sway()
+    {
+        AnimationCurve curve = SwaysLow(upBlockCtrl.myObjectID) ? animCurveL2 : animCurve;
+        float t = 0f;
+        while (_isAnimated)
+        {
+            transform.localRotation = curve.Evaluate(t);
+            t += GameTime.deltaTime / CycleSeconds;
+            if (t > 1f)
+                t = 0f;
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private static bool SwaysLow(ObjectID id) =>
+        id is ObjectID.JungleBushes or ObjectID.GrasslandBushes or ObjectID.TundraBushes or ObjectID.DesertBushes or ObjectID.Lilypad;
+}

@@ -1,0 +1,158 @@
+using Botworks.Game.Content.Scene;
+using Botworks.Game.Foundation;
+using Botworks.Game.Persistence;
+using Botworks.Game.World;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Game.Tests.World;
+
+public class ChunkGenerationTests
+{
+    private static Dictionary<Vec2i, string> Snapshot(ChunkCtrl chunk)
+    {
+        var blocks = new Dictionary<Vec2i, string>();
+        foreach (BlockCtrl block in WorldScene.AllBlocks(chunk))
+            blocks.Add(block.myIndex, WorldScene.Describe(block));
+        return blocks;
+    }
+
+    [Theory]
+    [InlineData(7, 0, 0, 0)]
+    [InlineData(-654321, 2, -1, 1)]
+    public void The_same_seed_and_anchors_give_the_same_chunk(int seed, int turn, int i, int j)
+    {
+        var first = new WorldScene(seed, turn);
+        Dictionary<Vec2i, string> expected = Snapshot(first.GenerateChunkAt(new Vec2(i * first.usableWidth, j * first.usableHeight)));
+        var second = new WorldScene(seed, turn);
+        Dictionary<Vec2i, string> actual = Snapshot(second.GenerateChunkAt(new Vec2(i * second.usableWidth, j * second.usableHeight)));
+
+        Assert.Equal(expected, actual);
+        Assert.True(SaveLoadManager.isGameFullyLoaded);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(-1, -1)]
+    public void Gray_margin_blocks_repeat_the_neighbour_at_the_same_position(int di, int dj)
+    {
+        var world = new WorldScene(2024, 1);
+        ChunkCtrl home = world.GenerateChunkAt(Vec2.zero);
+        ChunkCtrl neighbour = world.GenerateChunkAt(new Vec2(di * world.usableWidth, dj * world.usableHeight));
+        int shared = 0, gray = 0;
+
+        foreach (BlockCtrl block in WorldScene.AllBlocks(home))
+        {
+            WorldSaveItem? twin = neighbour.BlockExists(block.transform.position);
+            if (twin == null)
+                continue;
+            shared++;
+            BlockCtrl other = twin.blockGO.GetBehaviour<BlockCtrl>()!;
+            if (block.isGrayBlock || other.isGrayBlock)
+                gray++;
+            Assert.Equal(WorldScene.Describe(block), WorldScene.Describe(other));
+        }
+
+        Assert.Equal(shared, gray);
+        Assert.True(shared >= 6 * 3, $"only {shared} shared blocks");
+    }
+
+    [Fact]
+    public void Blocks_are_laid_on_the_lattice_with_a_gray_frame()
+    {
+        var world = new WorldScene(5, 0);
+        ChunkCtrl chunk = world.GenerateChunkAt(new Vec2(world.usableWidth, 0f));
+
+        BlockCtrl first = WorldScene.BlockAt(chunk, 0, 0);
+        BlockCtrl oddRow = WorldScene.BlockAt(chunk, 0, 1);
+        Assert.Equal(new Vec2(world.usableWidth - 5.4f, -3.84f), (Vec2)first.transform.position);
+        Assert.Equal(first.transform.position.x + 0.9f, oddRow.transform.position.x, 3);
+        Assert.Equal(new Vec2i(0, 1), oddRow.myIndex);
+        Assert.Equal(6240, chunk.chunkDataDict.Count);
+        Assert.True(WorldScene.BlockAt(chunk, 2, 50).isGrayBlock);
+        Assert.False(WorldScene.BlockAt(chunk, 3, 6).isGrayBlock);
+        Assert.False(WorldScene.BlockAt(chunk, 56, 97).isGrayBlock);
+        Assert.True(WorldScene.BlockAt(chunk, 56, 98).isGrayBlock);
+        Assert.Equal(BlockCtrl.GrayTint, WorldScene.BlockAt(chunk, 57, 40).sprRend.color);
+    }
+
+    [Fact]
+    public void Objects_outside_the_world_are_not_created_and_leave_their_block_walkable()
+    {
+        var world = new WorldScene(77, 3);
+        // The lower-left chunk of the field: its left and bottom gray margins lie outside the world.
+        ChunkCtrl chunk = world.GenerateChunkAt(new Vec2(-2 * world.usableWidth, -2 * world.usableHeight));
+        int outside = 0;
+
+        foreach (BlockCtrl block in WorldScene.AllBlocks(chunk))
+        {
+            if (WorldGeometry.IsInsideWorld(block.transform.position, chunk.chunkSizeInBlocks))
+                continue;
+            outside++;
+            Assert.True(block.objectOnMe == null);
+            Assert.Equal(block.myBiom != BiomID.waterBlock, block.isWalkable);
+        }
+        Assert.True(outside > 0);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.4f, 0.2f)]
+    [InlineData(-0.4f, -0.2f)]
+    public void A_world_position_finds_the_block_it_lies_on(float dx, float dy)
+    {
+        var world = new WorldScene(3, 0);
+        ChunkCtrl chunk = world.GenerateChunkAt(Vec2.zero);
+
+        foreach (Vec2i index in new[] { new Vec2i(10, 20), new Vec2i(11, 21), new Vec2i(40, 77) })
+        {
+            BlockCtrl block = WorldScene.BlockAt(chunk, index.x, index.y);
+            WorldSaveItem? found = chunk.GetWorldSaveItemFromChunkByMouseWorldPos((Vec2)block.transform.position + new Vec2(dx, dy));
+            Assert.NotNull(found);
+            Assert.Same(block.gameObject, found!.blockGO);
+        }
+    }
+
+    [Fact]
+    public void A_registered_block_survives_a_chunk_change_hidden_and_returns_as_it_was()
+    {
+        var world = new WorldScene(99, 2);
+        world.generator.SpawnChunksInDimensions();
+        ChunkCtrl chunk = GeneratorCtrl.currentChunk!;
+        BlockCtrl kept = FirstBlockWithObject(chunk);
+        UpperObjectCtrl keptObject = WorldScene.ObjectOn(kept)!;
+        SaveLoadManager.CreateModifiedBlockIfNotExists(kept.gameObject);
+        keptObject.resourcesCount = 7;
+        kept.myBiom = BiomID.SandBlocks;
+        Vec2i index = kept.myIndex;
+
+        world.generator.DestroyChunks();
+        world.scene.Step(0.02f);
+
+        Assert.True(chunk == null);
+        Assert.True(kept != null && keptObject != null);
+        Assert.False(kept.sprRend.enabled);
+        Assert.False(keptObject.sprRend.enabled);
+        Assert.True(kept.transform.parent == null);
+
+        world.generator.SpawnChunksInDimensions();
+        ChunkCtrl rebuilt = GeneratorCtrl.currentChunk!;
+
+        Assert.Same(kept.gameObject, rebuilt.blocks[index.x, ChunkCtrl.BlockLayer, index.y]);
+        Assert.Same(keptObject.gameObject, rebuilt.blocks[index.x, ChunkCtrl.ObjectLayer, index.y]);
+        Assert.True(kept.sprRend.enabled && keptObject.sprRend.enabled);
+        Assert.Equal(BiomID.SandBlocks, kept.myBiom);
+        Assert.Equal(7, keptObject.resourcesCount);
+        Assert.Equal(keptObject.myGlobalType is GlobalObjectType.Grass or GlobalObjectType.Ore or GlobalObjectType.Crops, kept.isWalkable);
+    }
+
+    private static BlockCtrl FirstBlockWithObject(ChunkCtrl chunk)
+    {
+        for (int y = 10; y < chunk.chunkSizeInBlocks.y; y++)
+            for (int x = 5; x < chunk.chunkSizeInBlocks.x; x++)
+                if (WorldScene.BlockAt(chunk, x, y).objectOnMe != null)
+                    return WorldScene.BlockAt(chunk, x, y);
+        throw new InvalidOperationException("The chunk holds no object.");
+    }
+}
