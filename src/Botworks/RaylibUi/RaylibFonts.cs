@@ -1,0 +1,120 @@
+using Botworks.Platform.Ui;
+using Raylib_cs;
+
+namespace Botworks.RaylibUi;
+
+/// <summary>
+/// The interface font (DejaVu Sans, Latin, Latin-1, Cyrillic and a few symbols) rasterized at 16, 24, 32 and
+/// 48 pixels with bilinear filtering; a text is drawn from the smallest size at least as large as it appears
+/// on screen, so it is scaled down a little rather than blurred up. Measures texts for the platform's layout
+/// from the largest size, and keeps a table from character to glyph so that neither measuring nor drawing
+/// searches the font. Needs the window (GPU) to exist; raylib's own font stands in when the file is missing.
+/// </summary>
+public sealed class RaylibFonts : ITextMeasurer, IDisposable
+{
+    /// <summary>Pixel sizes the font is rasterized at, ascending.</summary>
+    public static readonly int[] Sizes = [16, 24, 32, 48];
+
+    /// <summary>Characters below this have a glyph table entry; the rest are searched (none of the game's texts).</summary>
+    private const int TableSize = 0x2200;
+
+    private const float LineHeightPerSize = 1.2f;
+
+    private readonly Font[] _fonts;
+    private readonly short[][] _glyphIndex;
+    private readonly float[] _advancePerSize = new float[TableSize];
+    private readonly bool _ownsFonts;
+
+    public RaylibFonts()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
+        _ownsFonts = File.Exists(path);
+        int[] codepoints = Codepoints();
+        _fonts = new Font[Sizes.Length];
+        _glyphIndex = new short[Sizes.Length][];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            _fonts[i] = _ownsFonts ? Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
+            Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
+            _glyphIndex[i] = IndexGlyphs(_fonts[i]);
+        }
+        FillAdvances(_fonts[^1], _glyphIndex[^1]);
+    }
+
+    /// <summary>The largest rasterization, for texts drawn elsewhere (world texts).</summary>
+    public Font largest => _fonts[^1];
+
+    public float Advance(char c, float fontSize) => c < TableSize ? _advancePerSize[c] * fontSize : fontSize * 0.6f;
+
+    public float LineHeight(float fontSize) => fontSize * LineHeightPerSize;
+
+    /// <summary>Which rasterization to draw <paramref name="pixelSize"/>-pixel text from.</summary>
+    public int PickSize(float pixelSize)
+    {
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            if (Sizes[i] >= pixelSize - 0.5f)
+                return i;
+        }
+        return Sizes.Length - 1;
+    }
+
+    public Font Font(int sizeIndex) => _fonts[sizeIndex];
+
+    /// <summary>Glyph of <paramref name="c"/> in rasterization <paramref name="sizeIndex"/> (the '?' glyph when missing).</summary>
+    public int GlyphIndex(int sizeIndex, char c) =>
+        c < TableSize ? _glyphIndex[sizeIndex][c] : Raylib.GetGlyphIndex(_fonts[sizeIndex], c);
+
+    public void Dispose()
+    {
+        if (!_ownsFonts)
+            return;
+        for (int i = 0; i < _fonts.Length; i++)
+            Raylib.UnloadFont(_fonts[i]);
+    }
+
+    private static unsafe short[] IndexGlyphs(Font font)
+    {
+        var table = new short[TableSize];
+        int fallback = 0;
+        for (int g = 0; g < font.GlyphCount; g++)
+        {
+            if (font.Glyphs[g].Value == '?')
+                fallback = g;
+        }
+        Array.Fill(table, (short)fallback);
+        for (int g = 0; g < font.GlyphCount; g++)
+        {
+            int cp = font.Glyphs[g].Value;
+            if (cp >= 0 && cp < TableSize)
+                table[cp] = (short)g;
+        }
+        return table;
+    }
+
+    private unsafe void FillAdvances(Font font, short[] index)
+    {
+        for (int c = 0; c < TableSize; c++)
+        {
+            int g = index[c];
+            float advance = font.Glyphs[g].AdvanceX;
+            if (advance <= 0f)
+                advance = font.Recs[g].Width;
+            _advancePerSize[c] = advance / font.BaseSize;
+        }
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+            list.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++)
+            list.Add(c);
+        for (int c = 0x400; c <= 0x4FF; c++)
+            list.Add(c);
+        // Dashes, quotes, ellipsis, bullet, arrows, times, numero, euro.
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x00D7, 0x2116, 0x20AC]);
+        return list.Distinct().ToArray();
+    }
+}
