@@ -1,0 +1,10 @@
+namespace Botworks.Game.Content.Scene;
+
+/// <summary>
+/// How the program starts the game: with the menu (both flags off), straight into a new world
+/// (optionally with a fixed seed and quarter-turn of the anchors) or into the saved one.
+/// </summary>
+public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Turn, string? DataDir)
+{
+    public static GameLaunch Menu => new(false, false, null, null, null);
+}

@@ -1,0 +1,104 @@
+using Botworks.Game.Content.Menu;
+using Botworks.Game.Foundation;
+using Botworks.Game.World;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Content.Scene;
+
+/// <summary>
+/// The title screen: backdrop, logo, the three buttons, the language drop-down and the confirmation
+/// that a new game replaces the saved world. Starts hidden; the generator shows it at creation.
+/// </summary>
+public static class MainMenuAssembly
+{
+    private const float ButtonsTop = 318f;
+    private const float ButtonSpacing = 84f;
+    private const float CaptionSize = 28f;
+
+    public static MainMenuParts Build(Canvas canvas)
+    {
+        MenuSprites art = MenuArt.sprites;
+        UiRect menu = UiFactory.Stretched(canvas.gameObject, "MainMenu");
+        UiFactory.Image(menu, art.backdrop, Rgba.white);
+
+        UiRect title = UiFactory.Rect(menu.gameObject, "Title", UiFactory.Top, new Vec2(0f, 92f),
+            new Vec2(art.logo.image.width, art.logo.image.height));
+        UiFactory.Image(title, art.logo, Rgba.white);
+
+        UiRect buttons = UiFactory.Rect(menu.gameObject, "MenuBtns", UiFactory.Top, new Vec2(0f, ButtonsTop),
+            new Vec2(MenuArt.ButtonWidth, ButtonSpacing * 3f));
+        UiButton continueBtn = UiFactory.Button(buttons.gameObject, "ContinueBtn", art.button, UiFactory.Top,
+            Vec2.zero, OtherLocalization.Continue, CaptionSize);
+        UiButton newGameBtn = UiFactory.Button(buttons.gameObject, "NewGameBtn", art.button, UiFactory.Top,
+            new Vec2(0f, ButtonSpacing), OtherLocalization.NewGame, CaptionSize);
+        UiButton exitBtn = UiFactory.Button(buttons.gameObject, "ExitBtn", art.button, UiFactory.Top,
+            new Vec2(0f, ButtonSpacing * 2f), OtherLocalization.Exit, CaptionSize);
+
+        UiDropdown langSelector = LanguageDropdown(menu.gameObject, art);
+        (SceneObject asking, UiButton yes, UiButton no) = AskingPanel(menu.gameObject, art);
+
+        // The generator shows these at creation; until then the black image alone covers the screen.
+        menu.gameObject.SetActive(false);
+        return new MainMenuParts
+        {
+            mainMenu = menu.gameObject,
+            title = title.gameObject,
+            menuBtns = buttons.gameObject,
+            langSelector = langSelector,
+            newGameAskingPanel = asking,
+            continueBtn = continueBtn,
+            newGameBtn = newGameBtn,
+            exitBtn = exitBtn,
+            yesBtn = yes,
+            noBtn = no,
+        };
+    }
+
+    /// <summary>Joins the menu's buttons to the generator's handlers.</summary>
+    public static void Bind(MainMenuParts parts, GeneratorCtrl generator)
+    {
+        parts.continueBtn.onClick.AddListener(generator.OnContinueGameFromSaves);
+        parts.newGameBtn.onClick.AddListener(generator.OnNewGame);
+        parts.exitBtn.onClick.AddListener(generator.OnBtnExit);
+        parts.yesBtn.onClick.AddListener(generator.OnStartingNewGame);
+        parts.noBtn.onClick.AddListener(generator.OnCloseAsking);
+    }
+
+    private static UiDropdown LanguageDropdown(SceneObject menu, MenuSprites art)
+    {
+        UiRect rect = UiFactory.Rect(menu, "LangSelector", UiFactory.TopRight, new Vec2(-28f, 28f),
+            new Vec2(MenuArt.DropdownWidth, MenuArt.DropdownHeight));
+        UiFactory.Image(rect, art.dropdown, Rgba.white);
+        UiDropdown dropdown = rect.gameObject.AddBehaviour<UiDropdown>();
+        UiRect caption = UiFactory.Stretched(rect.gameObject, "Caption");
+        caption.anchoredPosition = new Vec2(8f, -2f);
+        dropdown.captionText = UiFactory.Text(caption, string.Empty, 22f, UiFactory.CaptionColour, HorizontalAlignment.Center);
+        return dropdown;
+    }
+
+    private static (SceneObject panel, UiButton yes, UiButton no) AskingPanel(SceneObject menu, MenuSprites art)
+    {
+        // A full-screen veil under the panel takes every touch, so nothing behind it can be pressed.
+        UiRect veil = UiFactory.Stretched(menu, "NewGameAskingPanel");
+        UiFactory.Image(veil, null, new Rgba(0f, 0f, 0f, 0.6f));
+
+        UiRect plate = UiFactory.Rect(veil.gameObject, "Plate", UiFactory.Center, Vec2.zero,
+            new Vec2(MenuArt.PanelWidth, MenuArt.PanelHeight));
+        plate.pivot = UiFactory.Center;
+        UiFactory.Image(plate, art.panel, Rgba.white);
+
+        UiRect question = UiFactory.Rect(plate.gameObject, "Question", UiFactory.Top, new Vec2(0f, 34f),
+            new Vec2(MenuArt.PanelWidth - 60f, 110f));
+        UiFactory.LocalizedText(question, OtherLocalization.AreYouSure, 26f, UiFactory.CaptionColour);
+
+        UiButton yes = UiFactory.Button(plate.gameObject, "YesBtn", art.smallButton, UiFactory.BottomLeft,
+            new Vec2(70f, -34f), OtherLocalization.Yes, 26f);
+        UiButton no = UiFactory.Button(plate.gameObject, "NoBtn", art.smallButton, UiFactory.BottomRight,
+            new Vec2(-70f, -34f), OtherLocalization.No, 26f);
+
+        veil.gameObject.SetActive(false);
+        return (veil.gameObject, yes, no);
+    }
+}

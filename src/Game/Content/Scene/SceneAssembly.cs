@@ -1,0 +1,101 @@
+using Botworks.Game.Content.Art;
+using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Items;
+using Botworks.Game.World;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Files;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Content.Scene;
+
+using Scene = Botworks.Platform.Scenes.Scene;
+
+/// <summary>
+/// Puts the game's scene together as an editor would have saved it: camera, canvases, the title screen
+/// over the black loading image, and the controllers with their values. The order matters: every
+/// controller gets its references before its creation call runs.
+/// </summary>
+public static class SceneAssembly
+{
+    /// <summary>Canvases draw in this order: the game's interface, the loading image, the menu, the overlay.</summary>
+    public const int InterfaceCanvasOrder = 0;
+    public const int LoadingCanvasOrder = 50;
+    public const int MenuCanvasOrder = 100;
+    public const int OverlayCanvasOrder = 200;
+
+    /// <summary>Half the view height: about nine block rows above and below the player.</summary>
+    public const float CameraSize = 7.2f;
+
+    public static void Build(Scene scene, GameLaunch launch)
+    {
+        if (launch.DataDir != null)
+            PersistentData.UseFolder(launch.DataDir);
+        BuildCamera(scene);
+        Canvas interfaceCanvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", InterfaceCanvasOrder);
+        UiImage blackLoadingImg = BuildLoadingImage(scene);
+        MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder));
+        OverlayAssembly.Build(UiFactory.NewCanvas(scene, "OverlayCanvas", OverlayCanvasOrder));
+
+        scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(g =>
+        {
+            GeneralArt.CopyInto(g);
+            g._blackLoadingImg = blackLoadingImg;
+        }), Vec2.zero);
+        BuildInventory(scene, interfaceCanvas);
+        GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
+        MainMenuAssembly.Bind(menu, generator);
+        // Created after every localized text, so that its first re-labelling reaches them all.
+        scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o => o.langDropdown = menu.langSelector), Vec2.zero);
+
+        scene.Instantiate(new ObjectTemplate("LaunchStarter").With<LaunchStarter>(s => s.launch = launch), Vec2.zero);
+    }
+
+    private static void BuildCamera(Scene scene)
+    {
+        SceneObject camera = scene.CreateObject("Main Camera");
+        Camera2D c = camera.AddBehaviour<Camera2D>();
+        c.orthographicSize = CameraSize;
+        c.backgroundColor = Rgba.black;
+    }
+
+    private static UiImage BuildLoadingImage(Scene scene)
+    {
+        Canvas canvas = UiFactory.NewCanvas(scene, "LoadingCanvas", LoadingCanvasOrder);
+        UiRect rect = UiFactory.Stretched(canvas.gameObject, "BlackLoadingImg");
+        UiImage image = UiFactory.Image(rect, null, Rgba.black);
+        // The general controller switches it on at creation: the screen starts black.
+        rect.gameObject.SetActive(false);
+        return image;
+    }
+
+    private static void BuildInventory(Scene scene, Canvas interfaceCanvas)
+    {
+        InventoryCtrl inventory = scene.CreateObject("Inventory").AddBehaviour<InventoryCtrl>();
+        ControlSprites controls = ArtLibrary.controls;
+        QuickSlotBarAssembly.Build(interfaceCanvas.gameObject, inventory, controls.quickSlotFrame, controls.quickSlotSelection);
+    }
+
+    private static GeneratorCtrl BuildGenerator(Scene scene, MainMenuParts menu, GameLaunch launch)
+    {
+        var template = new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
+        {
+            g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
+            g.chunkTemplate = WorldTemplates.Chunk();
+            g.blockTemplate = WorldTemplates.Block();
+            g.upperObjectTemplate = WorldTemplates.UpperObject(ArtLibrary.waterMarker, ArtLibrary.tipArrow);
+            g.mainMenu = menu.mainMenu;
+            g.title = menu.title;
+            g.menuBtns = menu.menuBtns;
+            g.langSelector = menu.langSelector.gameObject;
+            g.newGameAskingPanel = menu.newGameAskingPanel;
+            g.continueBtn = menu.continueBtn;
+            g.forcedSeed = launch.Seed;
+            g.forcedQuarterTurn = launch.Turn;
+        });
+        return scene.Instantiate(template, Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
+    }
+}

@@ -1,0 +1,96 @@
+using Botworks.Game.Foundation.Localization;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Content.Scene;
+
+using Scene = Botworks.Platform.Scenes.Scene;
+
+/// <summary>
+/// Makes screen interface objects the way an editor would lay them out. Positions and sizes are canvas
+/// units (1280 × 720 reference, y down); an anchor is also the element's pivot unless said otherwise.
+/// </summary>
+public static class UiFactory
+{
+    public static readonly Vec2 TopLeft = new(0f, 0f);
+    public static readonly Vec2 Top = new(0.5f, 0f);
+    public static readonly Vec2 TopRight = new(1f, 0f);
+    public static readonly Vec2 Center = new(0.5f, 0.5f);
+    public static readonly Vec2 BottomLeft = new(0f, 1f);
+    public static readonly Vec2 BottomRight = new(1f, 1f);
+
+    public static Canvas NewCanvas(Scene scene, string name, int sortOrder)
+    {
+        SceneObject o = scene.CreateObject(name);
+        o.AddBehaviour<UiRect>().Stretch();
+        Canvas canvas = o.AddBehaviour<Canvas>();
+        canvas.sortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>An element pinned at <paramref name="anchor"/> of its parent, <paramref name="position"/> away from it.</summary>
+    public static UiRect Rect(SceneObject parent, string name, Vec2 anchor, Vec2 position, Vec2 size)
+    {
+        SceneObject o = parent.scene.CreateObject(name, parent);
+        UiRect rect = o.AddBehaviour<UiRect>();
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = anchor;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>An element that fills its parent.</summary>
+    public static UiRect Stretched(SceneObject parent, string name)
+    {
+        SceneObject o = parent.scene.CreateObject(name, parent);
+        UiRect rect = o.AddBehaviour<UiRect>();
+        rect.Stretch();
+        return rect;
+    }
+
+    public static UiImage Image(UiRect rect, Sprite? sprite, Rgba colour)
+    {
+        UiImage image = rect.gameObject.AddBehaviour<UiImage>();
+        image.sprite = sprite;
+        image.color = colour;
+        return image;
+    }
+
+    public static UiText Text(UiRect rect, string text, float fontSize, Rgba colour, HorizontalAlignment alignment)
+    {
+        UiText label = rect.gameObject.AddBehaviour<UiText>();
+        label.fontSize = fontSize;
+        label.color = colour;
+        label.horizontalAlignment = alignment;
+        label.verticalAlignment = VerticalAlignment.Middle;
+        label.text = text;
+        return label;
+    }
+
+    /// <summary>A text that shows row <paramref name="locID"/> of the interface table, in the language chosen.</summary>
+    public static UiText LocalizedText(UiRect rect, int locID, float fontSize, Rgba colour)
+    {
+        UiText label = Text(rect, string.Empty, fontSize, colour, HorizontalAlignment.Center);
+        rect.gameObject.AddBehaviour<TextLocalizatorCtrl>().locID = locID;
+        return label;
+    }
+
+    /// <summary>A button drawn with <paramref name="sprite"/>, with a localized caption centred on it.</summary>
+    public static UiButton Button(SceneObject parent, string name, Sprite sprite, Vec2 anchor, Vec2 position, int captionLocID, float fontSize)
+    {
+        UiRect rect = Rect(parent, name, anchor, position, new Vec2(sprite.image.width, sprite.image.height));
+        Image(rect, sprite, Rgba.white);
+        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
+        UiRect caption = Stretched(rect.gameObject, "Caption");
+        // Nudged up by the plate's lower lip, so the caption sits in the middle of the face.
+        caption.anchoredPosition = new Vec2(6f, -2f);
+        LocalizedText(caption, captionLocID, fontSize, CaptionColour);
+        return button;
+    }
+
+    public static readonly Rgba CaptionColour = new(0.94f, 0.96f, 1f, 1f);
+}

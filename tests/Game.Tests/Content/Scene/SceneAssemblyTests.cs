@@ -1,0 +1,61 @@
+using Botworks.Game.Content.Scene;
+using Botworks.Game.Foundation;
+using Botworks.Game.World;
+using Botworks.Platform.Files;
+using Botworks.Platform.Hosting;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Tests.Content.Scene;
+
+using Scene = Botworks.Platform.Scenes.Scene;
+
+/// <summary>The assembled game scene run headless, as the program runs it.</summary>
+public sealed class SceneAssemblyTests : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "botworks-scene-" + Guid.NewGuid().ToString("N"));
+
+    public SceneAssemblyTests() => GameState.ResetAll();
+
+    public void Dispose()
+    {
+        PersistentData.UseFolder(null);
+        if (Directory.Exists(_dataDir))
+            Directory.Delete(_dataDir, true);
+    }
+
+    private Scene Run(GameLaunch launch, int frames)
+    {
+        var scene = new Scene();
+        SceneAssembly.Build(scene, launch with { DataDir = _dataDir });
+        new FrameRunner(new HeadlessBackend(), scene).Run(new RunLimits(frames, 0f));
+        return scene;
+    }
+
+    [Fact]
+    public void The_scene_opens_on_the_localized_menu_over_the_black_image_with_no_world()
+    {
+        Scene scene = Run(GameLaunch.Menu, 5);
+
+        Assert.True(scene.Find("MainMenu")!.activeInHierarchy);
+        Assert.True(GeneralCtrl.blackLoadingImg!.isActiveAndEnabled);
+        Assert.Equal(GameStateType.MainMenu, GeneralCtrl.currentState);
+        Assert.True(GeneratorCtrl.currentChunk == null);
+        Assert.False(GeneratorCtrl.thisCtrl!.continueBtn!.interactable);
+        Assert.Equal("New game", scene.Find("NewGameBtn")!.FindChild("Caption")!.GetBehaviour<UiText>()!.text);
+        Assert.Equal(3, scene.Find("LangSelector")!.GetBehaviour<UiDropdown>()!.options.Count);
+    }
+
+    [Fact]
+    public void A_new_game_from_the_command_line_skips_the_menu_and_builds_the_world_of_its_seed()
+    {
+        Scene scene = Run(new GameLaunch(true, false, 42, 2, null), 3);
+
+        Assert.False(scene.Find("MainMenu")!.activeInHierarchy);
+        Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
+        Assert.Equal(42, GeneratorCtrl.globalSeed);
+        Assert.Equal(GeneratorCtrl.biomPositionsPermanent[2], GeneratorCtrl.biomsPositions[0]);
+        Assert.True(GeneratorCtrl.currentChunk != null);
+        Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
+    }
+}
