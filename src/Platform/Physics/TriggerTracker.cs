@@ -15,7 +15,7 @@ namespace Botworks.Platform.Physics;
 internal sealed class TriggerTracker
 {
     private readonly World _world;
-    private readonly Dictionary<long, TriggerPair> _pairs = new();
+    private readonly Dictionary<long, TriggerPair> _pairs = new(PairKeyComparer.Instance);
     private readonly List<Collider> _moved = new();
     private readonly List<TriggerEvent> _events = new();
     private readonly QueryReportFixtureDelegate _onCandidate;
