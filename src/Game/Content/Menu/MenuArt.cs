@@ -21,15 +21,17 @@ public static class MenuArt
         return new MenuSprites(
             ToSprite("menu.backdrop", MenuBackdropPainter.Paint()),
             ToSprite("menu.logo", MenuLogoPainter.Paint()),
-            ToSprite("menu.button", Button(ButtonWidth, ButtonHeight)),
-            ToSprite("menu.smallButton", Button(SmallButtonWidth, SmallButtonHeight)),
+            ToSprite("menu.button", Notched(Plate(ButtonWidth, ButtonHeight))),
+            ToSprite("menu.smallButton", Notched(Plate(SmallButtonWidth, SmallButtonHeight))),
             ToSprite("menu.panel", Panel()),
-            ToSprite("menu.dropdown", Button(DropdownWidth, DropdownHeight)));
+            ToSprite("menu.dropdown", WithDownArrow(Plate(DropdownWidth, DropdownHeight))));
     }
 
     private static Sprite ToSprite(string name, PixelImage image) => new(name, image, PixelsPerUnit);
 
-    private static PixelImage Button(int width, int height)
+    private static readonly Rgba Accent = MenuPainter.Hex(0xF39A2E);
+
+    private static PixelImage Plate(int width, int height)
     {
         var img = new PixelImage(width, height);
         MenuPainter.Plate(img, 10, 3,
@@ -38,11 +40,25 @@ public static class MenuArt
             bottom: MenuPainter.Hex(0x27324A),
             rim: MenuPainter.Hex(0x9DB4D8),
             lip: 5);
-        // An amber notch on the left, the game's accent colour, so a button reads as a button at a glance.
-        Rgba accent = MenuPainter.Hex(0xF39A2E);
-        for (int y = height / 2 - 9; y < height / 2 + 7; y++)
+        return img;
+    }
+
+    /// <summary>An amber notch on the left, the game's accent colour, so a button reads as a button at a glance.</summary>
+    private static PixelImage Notched(PixelImage img)
+    {
+        for (int y = img.height / 2 - 9; y < img.height / 2 + 7; y++)
             for (int x = 14; x < 19; x++)
-                img.Set(x, y, accent);
+                img.Set(x, y, Accent);
+        return img;
+    }
+
+    /// <summary>A small amber triangle at the right end: the list opens from here.</summary>
+    private static PixelImage WithDownArrow(PixelImage img)
+    {
+        int cx = img.width - 24, top = img.height / 2 - 5;
+        for (int row = 0; row < 7; row++)
+            for (int x = cx - 6 + row; x <= cx + 6 - row; x++)
+                img.Set(x, top + row, Accent);
         return img;
     }
 

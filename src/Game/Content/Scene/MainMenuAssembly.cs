@@ -73,7 +73,7 @@ public static class MainMenuAssembly
         UiFactory.Image(rect, art.dropdown, Rgba.white);
         UiDropdown dropdown = rect.gameObject.AddBehaviour<UiDropdown>();
         UiRect caption = UiFactory.Stretched(rect.gameObject, "Caption");
-        caption.anchoredPosition = new Vec2(8f, -2f);
+        caption.anchoredPosition = new Vec2(-12f, -2f);
         dropdown.captionText = UiFactory.Text(caption, string.Empty, 22f, UiFactory.CaptionColour, HorizontalAlignment.Center);
         return dropdown;
     }

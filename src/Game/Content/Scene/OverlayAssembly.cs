@@ -13,11 +13,11 @@ public static class OverlayAssembly
     {
         UiRect version = UiFactory.Rect(canvas.gameObject, "GameVersion", UiFactory.BottomRight, new Vec2(-16f, -10f), new Vec2(240f, 26f));
         UiText versionText = UiFactory.Text(version, string.Empty, 18f, Faint, HorizontalAlignment.Right);
-        version.gameObject.AddBehaviour<GameVersion>().versionText = versionText;
+        version.gameObject.AddBehaviour(new GameVersion { versionText = versionText });
 
         UiRect fps = UiFactory.Rect(canvas.gameObject, "FrameCounter", UiFactory.TopLeft, new Vec2(12f, 8f), new Vec2(80f, 24f));
         UiText fpsText = UiFactory.Text(fps, string.Empty, 18f, Faint, HorizontalAlignment.Left);
-        fps.gameObject.AddBehaviour<NewWorldGeneratorCtrl>().fpsText = fpsText;
+        fps.gameObject.AddBehaviour(new NewWorldGeneratorCtrl { fpsText = fpsText });
 
         // Save and load failures are appended here; the name is how the save manager finds it.
         UiRect debug = UiFactory.Rect(canvas.gameObject, "DebugText", UiFactory.TopLeft, new Vec2(12f, 34f), new Vec2(900f, 200f));

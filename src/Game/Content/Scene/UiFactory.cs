@@ -85,6 +85,8 @@ public static class UiFactory
         UiRect rect = Rect(parent, name, anchor, position, new Vec2(sprite.image.width, sprite.image.height));
         Image(rect, sprite, Rgba.white);
         UiButton button = rect.gameObject.AddBehaviour<UiButton>();
+        // Opaque when off, so the backdrop does not show through a plate that cannot be pressed.
+        button.colors.disabled = DisabledTint;
         UiRect caption = Stretched(rect.gameObject, "Caption");
         // Nudged up by the plate's lower lip, so the caption sits in the middle of the face.
         caption.anchoredPosition = new Vec2(6f, -2f);
@@ -93,4 +95,5 @@ public static class UiFactory
     }
 
     public static readonly Rgba CaptionColour = new(0.94f, 0.96f, 1f, 1f);
+    private static readonly Rgba DisabledTint = new(0.52f, 0.52f, 0.56f, 1f);
 }

@@ -44,6 +44,7 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.False(GeneratorCtrl.thisCtrl!.continueBtn!.interactable);
         Assert.Equal("New game", scene.Find("NewGameBtn")!.FindChild("Caption")!.GetBehaviour<UiText>()!.text);
         Assert.Equal(3, scene.Find("LangSelector")!.GetBehaviour<UiDropdown>()!.options.Count);
+        Assert.Equal("v." + AppInfo.version, scene.Find("GameVersion")!.GetBehaviour<UiText>()!.text);
     }
 
     [Fact]
