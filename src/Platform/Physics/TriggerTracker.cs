@@ -141,18 +141,29 @@ internal sealed class TriggerTracker
             Scenes.Behaviour b = o.behaviours[i];
             if (!b.typeInfo.hasTriggers || !b.isActiveAndEnabled)
                 continue;
-            switch (kind)
+            try
             {
-                case TriggerEventKind.Enter:
-                    b.OnTriggerEnter(other);
-                    break;
-                case TriggerEventKind.Stay:
-                    b.OnTriggerStay(other);
-                    break;
-                default:
-                    b.OnTriggerExit(other);
-                    break;
+                Call(b, other, kind);
             }
+            catch (Exception e) when (o.scene.Report(e))
+            {
+            }
+        }
+    }
+
+    private static void Call(Scenes.Behaviour b, Collider other, TriggerEventKind kind)
+    {
+        switch (kind)
+        {
+            case TriggerEventKind.Enter:
+                b.OnTriggerEnter(other);
+                break;
+            case TriggerEventKind.Stay:
+                b.OnTriggerStay(other);
+                break;
+            default:
+                b.OnTriggerExit(other);
+                break;
         }
     }
 

@@ -51,6 +51,12 @@ public sealed class Scene
     public FrameTaskScheduler Tasks { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>
+    /// Receives an exception thrown by a behaviour's phase call, trigger call or task; the frame then goes on with
+    /// the next call, as a shipped game must. When null (tests), the exception leaves <see cref="Step"/>.
+    /// </summary>
+    public Action<Exception>? errorHandler { get; set; }
+
     /// <summary>Focus as last reported by the backend.</summary>
     public bool HasFocus { get; private set; } = true;
 
@@ -60,6 +66,15 @@ public sealed class Scene
     public void MakeActive() => Active = this;
 
     internal long NextTransformStamp() => ++_transformStamp;
+
+    /// <summary>Hands an exception to <see cref="errorHandler"/>; false (rethrow) when there is none.</summary>
+    internal bool Report(Exception e)
+    {
+        if (errorHandler is null)
+            return false;
+        errorHandler(e);
+        return true;
+    }
 
     /// <summary>Adds a system that is stepped with the fixed steps and after each frame.</summary>
     public void AddSystem(ISceneSystem system) => _systems.Add(system);
@@ -167,8 +182,15 @@ public sealed class Scene
         for (int i = 0; i < _focus.Count; i++)
         {
             Behaviour b = _focus[i];
-            if (b.isActiveAndEnabled)
+            if (!b.isActiveAndEnabled)
+                continue;
+            try
+            {
                 b.OnFocusChanged(hasFocus);
+            }
+            catch (Exception e) when (Report(e))
+            {
+            }
         }
     }
 
@@ -183,8 +205,15 @@ public sealed class Scene
         for (int i = 0; i < _frame.Count; i++)
         {
             Behaviour b = _frame[i];
-            if (b.isActiveAndEnabled)
+            if (!b.isActiveAndEnabled)
+                continue;
+            try
+            {
                 b.OnFrame();
+            }
+            catch (Exception e) when (Report(e))
+            {
+            }
         }
         Time.phase = FramePhase.Tasks;
         Tasks.ResumeFrameTasks();
@@ -192,8 +221,15 @@ public sealed class Scene
         for (int i = 0; i < _late.Count; i++)
         {
             Behaviour b = _late[i];
-            if (b.isActiveAndEnabled)
+            if (!b.isActiveAndEnabled)
+                continue;
+            try
+            {
                 b.OnLateFrame();
+            }
+            catch (Exception e) when (Report(e))
+            {
+            }
         }
         Time.phase = FramePhase.EndOfFrame;
         Tasks.ResumeEndOfFrameTasks();
@@ -218,8 +254,15 @@ public sealed class Scene
             for (int i = 0; i < _fixed.Count; i++)
             {
                 Behaviour b = _fixed[i];
-                if (b.isActiveAndEnabled)
+                if (!b.isActiveAndEnabled)
+                    continue;
+                try
+                {
                     b.OnFixedStep();
+                }
+                catch (Exception e) when (Report(e))
+                {
+                }
             }
             for (int i = 0; i < _systems.Count; i++)
                 _systems[i].FixedStep(Clock.FixedStep);
@@ -241,9 +284,16 @@ public sealed class Scene
             if (b.IsDestroyed || b.started || !b.isActiveAndEnabled)
                 continue;
             b.started = true;
-            if (b.typeInfo.hasStart)
-                b.OnBeforeFirstFrame();
             JoinPhases(b);
+            if (!b.typeInfo.hasStart)
+                continue;
+            try
+            {
+                b.OnBeforeFirstFrame();
+            }
+            catch (Exception e) when (Report(e))
+            {
+            }
         }
         _pendingStart.Clear();
     }

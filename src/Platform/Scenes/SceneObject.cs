@@ -10,6 +10,7 @@ namespace Botworks.Platform.Scenes;
 public sealed class SceneObject : SceneEntity
 {
     private bool _activeSelf = true;
+    private int _layer;
     internal readonly List<Behaviour> behaviours = new(2);
     internal bool pendingDestroy;
     internal bool activeInHierarchyCached;
@@ -25,8 +26,6 @@ public sealed class SceneObject : SceneEntity
     public Scene scene { get; }
     public string name { get; set; }
     public Transform transform { get; }
-
-    private int _layer;
 
     /// <summary>Physics layer index (see <see cref="PhysicsLayers"/>); children do not inherit it.</summary>
     public int layer

@@ -3,7 +3,10 @@ using Botworks.Platform.Timing;
 
 namespace Botworks.Platform.Tasks;
 
-/// <summary>Resumes the scene's tasks in their phases. A task whose routine throws ends, and the error is rethrown.</summary>
+/// <summary>
+/// Resumes the scene's tasks in their phases. A task whose routine throws ends; the error goes to the scene's
+/// error handler, or is rethrown when it has none.
+/// </summary>
 public sealed class FrameTaskScheduler
 {
     private readonly Clock _clock;
@@ -81,6 +84,13 @@ public sealed class FrameTaskScheduler
         _ => true,
     };
 
+    /// <summary>Ends a task whose routine threw; always true, so it can sit in an exception filter.</summary>
+    private static bool Stop(FrameTask t)
+    {
+        t.isRunning = false;
+        return true;
+    }
+
     private void Advance(FrameTask t)
     {
         if (t.owner.IsDestroyed || !t.owner.gameObject.activeInHierarchy)
@@ -93,10 +103,9 @@ public sealed class FrameTaskScheduler
         {
             more = t.routine.MoveNext();
         }
-        catch
+        catch (Exception e) when (Stop(t) && t.owner.scene.Report(e))
         {
-            t.isRunning = false;
-            throw;
+            return;
         }
         if (!more || !t.isRunning)
         {
