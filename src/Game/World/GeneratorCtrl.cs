@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
@@ -91,8 +92,21 @@ public sealed class GeneratorCtrl : Behaviour
 
     protected override void OnFrame()
     {
+        if (Input.GetKeyUp(Key.H))
+            ToggleInterfaceCanvas();
         if (Input.GetKeyUp(Key.Escape))
             QuitHooks.Quit();
+    }
+
+    /// <summary>The main interface canvas is the one the inventory's quick slots are drawn on.</summary>
+    private static void ToggleInterfaceCanvas()
+    {
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        if (inventory == null || inventory.quickSlots.Length == 0 || inventory.quickSlots[0] == null)
+            return;
+        Canvas? canvas = inventory.quickSlots[0].GetBehaviourInParent<Canvas>();
+        if (canvas != null)
+            canvas.enabled = !canvas.enabled;
     }
 
     public void OnNewGame()

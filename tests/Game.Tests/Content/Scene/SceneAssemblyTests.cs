@@ -3,6 +3,7 @@ using Botworks.Game.Foundation;
 using Botworks.Game.World;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
+using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Ui;
 
@@ -20,6 +21,7 @@ public sealed class SceneAssemblyTests : IDisposable
     public void Dispose()
     {
         PersistentData.UseFolder(null);
+        Input.state = new InputState();
         if (Directory.Exists(_dataDir))
             Directory.Delete(_dataDir, true);
     }
@@ -45,6 +47,26 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal("New game", scene.Find("NewGameBtn")!.FindChild("Caption")!.GetBehaviour<UiText>()!.text);
         Assert.Equal(3, scene.Find("LangSelector")!.GetBehaviour<UiDropdown>()!.options.Count);
         Assert.Equal("v." + AppInfo.version, scene.Find("GameVersion")!.GetBehaviour<UiText>()!.text);
+    }
+
+    [Fact]
+    public void Releasing_H_hides_and_shows_the_game_interface_canvas()
+    {
+        Scene scene = Run(GameLaunch.Menu, 1);
+        var input = new InputState();
+        Input.state = input;
+        Canvas canvas = scene.Find("InterfaceCanvas")!.GetBehaviour<Canvas>()!;
+
+        for (int press = 0; press < 2; press++)
+        {
+            input.BeginFrame();
+            input.SetKey(Key.H, true);
+            scene.Step(1f / 60f);
+            input.BeginFrame();
+            input.SetKey(Key.H, false);
+            scene.Step(1f / 60f);
+            Assert.Equal(press == 1, canvas.enabled);
+        }
     }
 
     [Fact]
