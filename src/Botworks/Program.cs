@@ -1,10 +1,31 @@
+using Botworks.Launch;
+
 namespace Botworks;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Botworks");
-        return 0;
+        try
+        {
+            LaunchOptions options = CommandLine.Parse(args);
+            if (options.help)
+            {
+                Console.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+            return Launcher.Run(options);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine("botworks: " + e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("botworks: " + e);
+            return 1;
+        }
     }
 }

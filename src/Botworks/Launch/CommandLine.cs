@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Botworks.Launch;
+
+/// <summary>Reads the program's options; any bad option or value throws a <see cref="CommandLineException"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: dotnet run --project src/Botworks -- [options]
+          --data-dir DIR          folder for world_saves.bin and options.bin
+          --new-game [--seed N] [--turn B]   skip the menu and start a new world (B: quarter-turn 0..3)
+          --continue              skip the menu and continue the saved world
+          --headless              no window and no audio; simulate only
+          --frames N | --seconds S   stop after N frames or S seconds of game time (saving as on quit)
+          --dt SECONDS            frame time of a headless run (default 1/60)
+          --input-script FILE     replay timed key and pointer events
+          --screenshot FILE       write a PNG of the last frame before stopping (window only)
+          --report FILE           write a JSON summary at exit: world, player, inventory, buildings,
+                                  frames, mean and worst simulation time per frame
+          --gallery               show the art gallery instead of the game
+          --help                  show this text
+        """;
+
+    /// <summary>The longest frame a headless run may ask for; the scene clamps longer frames anyway.</summary>
+    public const float MaxDt = 0.1f;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                throw new CommandLineException($"unexpected argument '{arg}'");
+            if (!seen.Add(arg))
+                throw new CommandLineException($"{arg} is given twice");
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new CommandLineException($"{arg} needs a value");
+            o = arg switch
+            {
+                "--data-dir" => o with { dataDir = Value() },
+                "--new-game" => o with { newGame = true },
+                "--seed" => o with { seed = Int(arg, Value(), int.MinValue, int.MaxValue) },
+                "--turn" => o with { turn = Int(arg, Value(), 0, 3) },
+                "--continue" => o with { continueGame = true },
+                "--headless" => o with { headless = true },
+                "--frames" => o with { frames = Int(arg, Value(), 1, int.MaxValue) },
+                "--seconds" => o with { seconds = PositiveFloat(arg, Value(), float.MaxValue) },
+                "--dt" => o with { dt = PositiveFloat(arg, Value(), MaxDt) },
+                "--input-script" => o with { inputScript = ExistingFile(arg, Value()) },
+                "--screenshot" => o with { screenshot = Value() },
+                "--report" => o with { report = Value() },
+                "--gallery" => o with { gallery = true },
+                "--help" => o with { help = true },
+                _ => throw new CommandLineException($"unknown option '{arg}'"),
+            };
+        }
+        CheckCombinations(o, seen);
+        return o;
+    }
+
+    private static void CheckCombinations(LaunchOptions o, HashSet<string> seen)
+    {
+        if (o.newGame && o.continueGame)
+            throw new CommandLineException("--new-game and --continue exclude each other");
+        if ((o.seed is not null || o.turn is not null) && !o.newGame)
+            throw new CommandLineException("--seed and --turn need --new-game");
+        if (o.frames > 0 && o.seconds > 0f)
+            throw new CommandLineException("--frames and --seconds exclude each other");
+        if (seen.Contains("--dt") && !o.headless)
+            throw new CommandLineException("--dt needs --headless (a window runs on real time)");
+        if (o.screenshot is not null && o.headless)
+            throw new CommandLineException("--screenshot needs a window (leave out --headless)");
+        if (o.gallery && (o.newGame || o.continueGame))
+            throw new CommandLineException("--gallery excludes --new-game and --continue");
+    }
+
+    private static int Int(string option, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+            throw new CommandLineException((min, max) switch
+            {
+                (int.MinValue, _) => $"{option} needs a whole number, not '{text}'",
+                (_, int.MaxValue) => $"{option} needs a whole number of at least {min}, not '{text}'",
+                _ => $"{option} needs a whole number from {min} to {max}, not '{text}'",
+            });
+        return v;
+    }
+
+    private static float PositiveFloat(string option, string text, float max)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v > 0f) || v > max || float.IsInfinity(v))
+            throw new CommandLineException(max == float.MaxValue
+                ? $"{option} needs a positive number, not '{text}'"
+                : $"{option} needs a number above 0 and at most {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
+        return v;
+    }
+
+    private static string ExistingFile(string option, string path) =>
+        File.Exists(path) ? path : throw new CommandLineException($"{option}: no such file '{path}'");
+}

@@ -1,0 +1,76 @@
+using System.Reflection;
+using Botworks.Game.Content.Gallery;
+using Botworks.Game.Content.Scene;
+using Botworks.Platform.Files;
+using Botworks.Platform.Hosting;
+using Botworks.Platform.Input;
+using Scene = Botworks.Platform.Scenes.Scene;
+using Botworks.Rendering;
+using Botworks.TestScene;
+
+namespace Botworks.Launch;
+
+/// <summary>
+/// One run of the program: builds the scene, opens the window (or not), runs frames until Escape, the window's
+/// close button or a limit, then runs the quit hooks (the game's save) and writes the report.
+/// </summary>
+public static class Launcher
+{
+    /// <summary>"1" shows the drawing test scene instead of the game; "bench" adds 5,000 sprites and 200 interface elements and draws unpaced.</summary>
+    public const string TestSceneVariable = "BOTWORKS_TEST_SCENE";
+
+    public static int Run(LaunchOptions options)
+    {
+        AppInfo.version = VersionString();
+        if (options.dataDir is not null)
+            PersistentData.UseFolder(options.dataDir);
+        string? testScene = Environment.GetEnvironmentVariable(TestSceneVariable);
+        bool benchmark = testScene == "bench";
+        InputScript? script = options.inputScript is null ? null : LoadScript(options.inputScript);
+
+        var scene = new Scene();
+        if (options.gallery)
+            GalleryScene.Build(scene);
+        else if (benchmark || testScene == "1")
+            TestSceneBuilder.Build(scene, benchmark);
+        else
+            SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir));
+
+        using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
+        var runner = new FrameRunner(new QuitAwareBackend(backend), scene);
+        if (script is not null)
+        {
+            var player = new InputScriptPlayer(script, Input.state);
+            runner.BeforeStep = player.Apply;
+        }
+        if (options.screenshot is not null && backend is RaylibBackend window)
+            runner.BeforeLastDraw = () => window.RequestScreenshot(options.screenshot);
+        runner.Run(new RunLimits(options.frames, options.seconds));
+
+        QuitHooks.RunAll();
+        if (options.report is not null)
+            RunReport.WriteFile(options.report, runner.Stats, ReportSections.all);
+        return 0;
+    }
+
+    private static InputScript LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (InputScriptException e)
+        {
+            throw new CommandLineException("--input-script " + path + ": " + e.Message);
+        }
+    }
+
+    private static string VersionString()
+    {
+        string? informational = typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrEmpty(informational))
+            return "0.0.0";
+        int plus = informational.IndexOf('+');
+        return plus < 0 ? informational : informational[..plus];
+    }
+}

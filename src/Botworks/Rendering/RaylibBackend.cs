@@ -1,0 +1,100 @@
+using Botworks.Platform.Audio;
+using Botworks.Platform.Hosting;
+using Botworks.Platform.Scenes;
+using Botworks.RaylibAudio;
+using Botworks.RaylibInput;
+using Botworks.RaylibUi;
+using Raylib_cs;
+using Camera2D = Botworks.Platform.Drawing.Camera2D;
+
+namespace Botworks.Rendering;
+
+/// <summary>
+/// The window: a resizable raylib window of 1280 × 720 titled "Botworks" at 60 frames per second (or as fast
+/// as it goes when uncapped), with the keyboard, the mouse and the sound card. Each frame it draws the world
+/// through the main camera, then the screen interface. Escape (raylib's exit key) or closing the window asks
+/// the run to stop.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int TargetFps = 60;
+
+    private readonly AtlasTextures _atlas = new();
+    private readonly RaylibUiDrawer _interface;
+    private readonly RaylibWorldDrawer _world;
+    private readonly RaylibAudioDevice _audio;
+    private string? _screenshotPath;
+
+    /// <param name="uncapped">No frame pacing, so that measured frame times show the work rather than the wait.</param>
+    public RaylibBackend(bool uncapped)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Botworks");
+        Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
+        _interface = new RaylibUiDrawer(_atlas);
+        _world = new RaylibWorldDrawer(_atlas, _interface.fonts.largest);
+        _audio = new RaylibAudioDevice();
+        AudioOutput.UseDevice(_audio);
+        // The art painted so far goes up now, so that the first frame does not pay for it.
+        _atlas.Update();
+    }
+
+    public bool QuitRequested => Raylib.WindowShouldClose();
+
+    public bool HasFocus => Raylib.IsWindowFocused();
+
+    public float NextFrameTime() => Raylib.GetFrameTime();
+
+    public void PollInput()
+    {
+        RaylibInputSource.Poll();
+        // Before the frame runs, so that its visibility pass and its input see the window as it is now.
+        Camera2D? camera = Camera2D.main;
+        if (camera != null)
+            camera.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Asks for a PNG of the next frame drawn, written before it is shown.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    public void Draw(Scene scene)
+    {
+        _atlas.Update();
+        Camera2D? camera = Camera2D.main;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(camera != null ? RaylibColors.From(camera.backgroundColor) : Color.Black);
+        if (camera != null)
+            _world.DrawWorld(scene, camera);
+        _interface.Draw(scene);
+        if (_screenshotPath is not null)
+            WriteScreenshot(_screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        _screenshotPath = null;
+        // Everything batched so far must reach the screen before it is read back.
+        Rlgl.DrawRenderBatchActive();
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        Image image = Raylib.LoadImageFromScreen();
+        bool written = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!written)
+            Console.Error.WriteLine($"botworks: could not write the screenshot '{path}'");
+    }
+
+    public void Dispose()
+    {
+        AudioOutput.UseDevice(null);
+        _audio.Dispose();
+        _interface.Dispose();
+        _atlas.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Maths;
+using Raylib_cs;
+using Camera2D = Botworks.Platform.Drawing.Camera2D;
+
+namespace Botworks.Rendering;
+
+/// <summary>
+/// Draws the world's renderers with raylib, converting every point through the main camera. Sprites and
+/// particles come from the atlas pages, so consecutive sprites of one page share a batch.
+/// </summary>
+public sealed class RaylibWorldDrawer : IWorldDrawer
+{
+    private readonly AtlasTextures _atlas;
+    private readonly Font _font;
+    private readonly DrawList _drawList = new();
+    private Camera2D _camera = null!;
+    private float _pixelsPerUnit;
+
+    public RaylibWorldDrawer(AtlasTextures atlas, Font font)
+    {
+        _atlas = atlas;
+        _font = font;
+    }
+
+    /// <summary>Draws the renderers of <paramref name="scene"/> that the camera saw at the last visibility pass, back to front.</summary>
+    public void DrawWorld(Platform.Scenes.Scene scene, Camera2D camera)
+    {
+        _camera = camera;
+        _pixelsPerUnit = camera.pixelsPerUnit;
+        _drawList.Collect(scene);
+        for (int i = 0; i < _drawList.Count; i++)
+            _drawList[i].DrawWith(this);
+    }
+
+    public void DrawSprite(SpriteRenderer r)
+    {
+        Sprite? s = r.sprite;
+        if (s is null || s.atlasX < 0)
+            return;
+        Vec2 size = r.worldSize * _pixelsPerUnit;
+        Vec2 pivot = r.drawnPivot;
+        Vec2 at = _camera.WorldToScreen(r.transform.position);
+        float rotation = -r.transform.rotation;
+        if (rotation == 0f)
+        {
+            // Whole pixels keep the pixel art crisp while the camera glides.
+            at = new Vec2(MathF.Round(at.x - pivot.x * size.x) + pivot.x * size.x, MathF.Round(at.y - (1f - pivot.y) * size.y) + (1f - pivot.y) * size.y);
+        }
+        var source = new Rectangle(s.atlasX, s.atlasY, r.isMirroredX ? -s.image.width : s.image.width, r.isMirroredY ? -s.image.height : s.image.height);
+        var dest = new Rectangle(at.x, at.y, size.x, size.y);
+        var origin = new Vector2(pivot.x * size.x, (1f - pivot.y) * size.y);
+        Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.From(r.color));
+    }
+
+    public void DrawLine(LineRenderer r)
+    {
+        Vec2 a = _camera.WorldToScreen(r.GetWorldPosition(0));
+        Vec2 b = _camera.WorldToScreen(r.GetWorldPosition(1));
+        Raylib.DrawLineEx(new Vector2(a.x, a.y), new Vector2(b.x, b.y), MathF.Max(1f, r.width * _pixelsPerUnit), RaylibColors.From(r.color));
+    }
+
+    public void DrawParticles(ParticleEffect effect)
+    {
+        ReadOnlySpan<Particle> particles = effect.particles;
+        Sprite? s = effect.sprite;
+        bool textured = s is not null && s.atlasX >= 0;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly Particle p = ref particles[i];
+            float side = effect.SizeAt(p) * _pixelsPerUnit;
+            Vec2 at = _camera.WorldToScreen(p.position);
+            Color tint = RaylibColors.From(effect.ColorAt(p));
+            var dest = new Rectangle(at.x - side * 0.5f, at.y - side * 0.5f, side, side);
+            if (textured)
+                Raylib.DrawTexturePro(_atlas.Page(s!.atlasPage), new Rectangle(s.atlasX, s.atlasY, s.image.width, s.image.height), dest, Vector2.Zero, 0f, tint);
+            else
+                Raylib.DrawRectangleRec(dest, tint);
+        }
+    }
+
+    public unsafe void DrawText(WorldText t)
+    {
+        float fontSize = t.size * _pixelsPerUnit;
+        if (fontSize < 1f)
+            return;
+        Vec2 at = _camera.WorldToScreen(t.transform.position);
+        float top = at.y - t.lineCount * fontSize * 0.5f;
+        Color tint = RaylibColors.From(t.color);
+        for (int i = 0; i < t.lineCount; i++)
+        {
+            fixed (byte* line = t.GetLineUtf8(i))
+            {
+                var text = (sbyte*)line;
+                float width = t.alignment == WorldTextAlignment.Left ? 0f : Raylib.MeasureTextEx(_font, text, fontSize, 0f).X;
+                float left = t.alignment switch
+                {
+                    WorldTextAlignment.Left => at.x,
+                    WorldTextAlignment.Right => at.x - width,
+                    _ => at.x - width * 0.5f,
+                };
+                Raylib.DrawTextEx(_font, text, new Vector2(MathF.Round(left), MathF.Round(top + i * fontSize)), fontSize, 0f, tint);
+            }
+        }
+    }
+
+    public void DrawMesh(MeshRenderer2D mesh)
+    {
+        ReadOnlySpan<Vec2> vertices = mesh.vertices;
+        ReadOnlySpan<int> triangles = mesh.triangles;
+        ReadOnlySpan<Rgba> colors = mesh.colors;
+        var transform = mesh.transform;
+        Rgba tint = mesh.color;
+        // The 1 × 1 white texture, so that untextured vertices show their own colours.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            int i0 = triangles[i], i1 = triangles[i + 1], i2 = triangles[i + 2];
+            Vec2 a = _camera.WorldToScreen(transform.TransformPoint(vertices[i0]));
+            Vec2 b = _camera.WorldToScreen(transform.TransformPoint(vertices[i1]));
+            Vec2 c = _camera.WorldToScreen(transform.TransformPoint(vertices[i2]));
+            // raylib culls triangles that are clockwise on screen; flip those instead of losing them.
+            if ((b.x - a.x) * (c.y - a.y) - (b.y - a.y) * (c.x - a.x) > 0f)
+            {
+                (b, c) = (c, b);
+                (i1, i2) = (i2, i1);
+            }
+            Vertex(a, colors[i0] * tint);
+            Vertex(b, colors[i1] * tint);
+            Vertex(c, colors[i2] * tint);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vec2 screen, Rgba color)
+    {
+        Color c = RaylibColors.From(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(screen.x, screen.y);
+    }
+}
