@@ -75,4 +75,24 @@ public class PhaseOrderTests
 
         Assert.Equal(new[] { "fixed", "system-fixed", "frame", "task1", "late", "task-end", "destroyed", "system-after" }, Recorder.Log);
     }
+
+    private sealed class FocusWatcher : Behaviour
+    {
+        public readonly List<bool> calls = new();
+        protected internal override void OnFocusChanged(bool hasFocus) => calls.Add(hasFocus);
+    }
+
+    [Fact]
+    public void Focus_changes_reach_enabled_listeners_once_per_change()
+    {
+        var scene = new Scene();
+        FocusWatcher on = scene.CreateObject("on").AddBehaviour<FocusWatcher>();
+        FocusWatcher off = scene.CreateObject("off").AddBehaviour<FocusWatcher>();
+        off.enabled = false;
+        scene.SetFocus(false);
+        scene.SetFocus(false);
+        scene.SetFocus(true);
+        Assert.Equal(new[] { false, true }, on.calls);
+        Assert.Empty(off.calls);
+    }
 }

@@ -1,3 +1,4 @@
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
@@ -45,8 +46,7 @@ public class SteadyFrameAllocationTests
         protected internal override void OnTriggerExit(Collider other) => events++;
     }
 
-    [Fact]
-    public void A_steady_frame_allocates_nothing()
+    private static Scene BusyScene()
     {
         var scene = new Scene();
         var ticker = new ObjectTemplate("ticker").With<Ticker>();
@@ -59,6 +59,13 @@ public class SteadyFrameAllocationTests
 
         for (int i = 0; i < 300; i++)
             scene.Step(1f / 60f);
+        return scene;
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        Scene scene = BusyScene();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++)
             scene.Step(1f / 60f);
@@ -67,5 +74,20 @@ public class SteadyFrameAllocationTests
         Assert.Equal(0, allocated);
         Assert.True(scene.FindFirst<AreaListener>()!.events > 0);
         Assert.True(scene.Tasks.Count >= 300);
+    }
+
+    [Fact]
+    public void The_frame_loop_adds_nothing_per_frame()
+    {
+        Scene scene = BusyScene();
+        var runner = new FrameRunner(new HeadlessBackend(), scene);
+        runner.Run(new RunLimits(1, 0f));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        runner.Run(new RunLimits(1, 0f));
+        long oneFrame = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        runner.Run(new RunLimits(121, 0f));
+        long manyFrames = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(oneFrame, manyFrames);
     }
 }
