@@ -38,6 +38,8 @@ public sealed class SaveLoadManager : Behaviour
 
     public static WorldSaveItem? BlockExists(Vec3 position)
     {
+        if (worldDataToSaveList.Count == 0)
+            return null;
         // PERF: generation asks once per block, so the key is built on the stack.
         Span<char> key = stackalloc char[BlockKey.MaxLength];
         int length = BlockKey.Write(position, key);

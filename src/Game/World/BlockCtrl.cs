@@ -60,6 +60,18 @@ public sealed class BlockCtrl : Behaviour
         sprRend.color = gray ? GrayTint : Rgba.white;
     }
 
+    /// <summary>Back to a block of no chunk, keeping its picture until the next biome is set.</summary>
+    public void ResetForReuse()
+    {
+        _myBiom = BiomID.lenght;
+        myGlobalBiom = BiomID.lenght;
+        myIndex = Vec2i.zero;
+        objectOnMe = null;
+        buildingOnMe = null;
+        isWalkable = false;
+        SetGray(false);
+    }
+
     private int PictureIndex(int tableLength)
     {
         var dice = new BlockDice(GeneratorCtrl.globalSeed, transform.position);

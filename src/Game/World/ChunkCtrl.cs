@@ -49,6 +49,9 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>Every block of this chunk by its position in hundredths.</summary>
     public readonly Dictionary<Vec2i, WorldSaveItem> chunkDataDict = new();
 
+    // Shared by every chunk of the process; a chunk change hands its plain blocks to the next chunk.
+    private static readonly BlockPool _blockPool = new();
+
     private ObjectTemplate _blockTemplate = null!;
     private ObjectTemplate _upperObjectTemplate = null!;
 
@@ -67,6 +70,7 @@ public sealed class ChunkCtrl : Behaviour
         int columns = chunkSizeInBlocks.x;
         int rows = chunkSizeInBlocks.y;
         blocks = new SceneObject?[columns, 3, rows];
+        chunkDataDict.EnsureCapacity(columns * rows);
         Vec2 chunkPosition = transform.position;
         for (int y = 0; y < rows; y++)
         {
@@ -137,7 +141,7 @@ public sealed class ChunkCtrl : Behaviour
             ?? BlockExists(new Vec2(WorldGeometry.OddRowShift + MathF.Floor(worldPos.x / WorldGeometry.ColumnStep) * WorldGeometry.ColumnStep, y));
     }
 
-    /// <summary>Registered blocks, with what stands on them, stay in the scene hidden; everything else goes.</summary>
+    /// <summary>Registered blocks, with what stands on them, stay in the scene hidden; everything else goes (plain blocks to the pool).</summary>
     public void OnCustomDestroy()
     {
         int columns = blocks.GetLength(0);
@@ -152,7 +156,7 @@ public sealed class ChunkCtrl : Behaviour
                 if (SaveLoadManager.BlockExists(blockGO) != null)
                     HideRegisteredBlock(blockGO);
                 else
-                    DestroyBlock(x, y, blockGO);
+                    ReleaseBlock(x, y, blockGO);
             }
         }
         chunkDataDict.Clear();
@@ -204,9 +208,10 @@ public sealed class ChunkCtrl : Behaviour
 
     private void GenerateBlock(TerrainRules rules, Vec2 position, int x, int y, bool gray)
     {
-        SceneObject blockGO = scene.Instantiate(_blockTemplate, position, gameObject);
+        // Blocks stay at the scene's root, so that leaving the chunk never has to detach them.
+        BlockCtrl block = _blockPool.Take(scene, _blockTemplate, position);
+        SceneObject blockGO = block.gameObject;
         blocks[x, BlockLayer, y] = blockGO;
-        BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
         if (gray)
             block.SetGray(true);
         BlockTerrain terrain = rules.At(position);
@@ -237,7 +242,6 @@ public sealed class ChunkCtrl : Behaviour
         BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
         block.sprRend.enabled = true;
         block.myIndex = new Vec2i(x, y);
-        blockGO.transform.SetParent(transform);
         blocks[x, BlockLayer, y] = blockGO;
         AddBlockIfNotExists(blockGO);
         block.SetGray(gray);
@@ -264,7 +268,6 @@ public sealed class ChunkCtrl : Behaviour
     private static void HideRegisteredBlock(SceneObject blockGO)
     {
         BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
-        blockGO.transform.SetParent(null);
         block.sprRend.enabled = false;
         SceneObject? upper = block.objectOnMe;
         if (upper != null)
@@ -276,17 +279,14 @@ public sealed class ChunkCtrl : Behaviour
             block.buildingOnMe.transform.SetParent(null);
     }
 
-    private void DestroyBlock(int x, int y, SceneObject blockGO)
+    private void ReleaseBlock(int x, int y, SceneObject blockGO)
     {
-        BlockCtrl? block = blockGO.GetBehaviour<BlockCtrl>();
-        if (block != null)
-        {
-            scene.Destroy(block.objectOnMe);
-            scene.Destroy(block.buildingOnMe);
-        }
+        BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
+        scene.Destroy(block.objectOnMe);
+        scene.Destroy(block.buildingOnMe);
         scene.Destroy(blocks[x, ObjectLayer, y]);
         scene.Destroy(blocks[x, BuildingLayer, y]);
-        scene.Destroy(blockGO);
+        _blockPool.Return(block);
     }
 
     private static Vec2i KeyOf(Vec2 position) =>
@@ -295,6 +295,7 @@ public sealed class ChunkCtrl : Behaviour
     private static void ResetStatics()
     {
         thisCtrl = null;
+        _blockPool.Clear();
         chunksGenerated = 0;
         lastGenerationMilliseconds = 0;
     }

@@ -31,6 +31,22 @@ public class ChunkGenerationTests
         Assert.True(SaveLoadManager.isGameFullyLoaded);
     }
 
+    [Fact]
+    public void A_chunk_built_after_a_chunk_change_equals_one_built_in_a_fresh_world()
+    {
+        var fresh = new WorldScene(31, 0);
+        Dictionary<Vec2i, string> expected = Snapshot(fresh.GenerateChunkAt(new Vec2(fresh.usableWidth, 0f)));
+        var travelled = new WorldScene(31, 0);
+        travelled.generator.SpawnChunksInDimensions();
+        travelled.generator.DestroyChunks();
+        travelled.scene.Step(0.02f);
+        GeneratorCtrl.dimension = new Vec2(travelled.usableWidth, 0f);
+
+        travelled.generator.SpawnChunksInDimensions();
+
+        Assert.Equal(expected, Snapshot(GeneratorCtrl.currentChunk!));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(0, 1)]

@@ -93,6 +93,26 @@ public class TerrainRulesTests
         Assert.True(coal > 0 && quartz > 0 && crops > 0, $"coal {coal}, quartz {quartz}, crops {crops}");
     }
 
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(-888888, 3)]
+    public void Skipping_the_edge_noise_far_from_the_edges_never_changes_a_biome(int seed, int turn)
+    {
+        var world = new TerrainWorld(seed, turn);
+        Vec3[] anchors = world.biomsPositions;
+        float edgeBase = world.rules.settings.biomEdgeRadius;
+
+        foreach (Vec2 p in world.LatticePositions())
+        {
+            float edge = edgeBase + ChunkCtrl.GetNoiseAt(p, 0.034f, 1f, 1, 1f, 1f, seed, 1f) * -30f;
+            BiomID expected = Vec2.Distance(p, anchors[0]) < edge ? BiomID.Arctic
+                : edge > Vec2.Distance(p, anchors[1]) ? BiomID.Desert
+                : edge > Vec2.Distance(p, anchors[2]) ? BiomID.Jungle
+                : BiomID.Grassland;
+            Assert.Equal(expected, world.rules.GlobalBiomAt(p));
+        }
+    }
+
     [Fact]
     public void Variants_stay_inside_their_picture_tables()
     {

@@ -43,14 +43,24 @@ public sealed class TerrainRules
     /// <summary>Circles around the first three anchors, roughened by slow noise, tested in slot order.</summary>
     public BiomID GlobalBiomAt(Vec2 position)
     {
-        float edge = settings.biomEdgeRadius
-            + ChunkCtrl.GetNoiseAt(position, 0.034f, 1f, 1, 1f, 1f, settings.globalSeed, 1f) * -30f;
         Vec2[] anchors = settings.biomsPositions;
-        if (Vec2.Distance(position, anchors[0]) < edge)
+        float d0 = Vec2.Distance(position, anchors[0]);
+        float d1 = Vec2.Distance(position, anchors[1]);
+        float d2 = Vec2.Distance(position, anchors[2]);
+        // PERF: the noise moves an edge by at most 15 units (the noise is clamped to 0..1), so far inside the
+        // first circle or outside all three the answer is known without sampling it.
+        float edgeBase = settings.biomEdgeRadius;
+        if (d0 < EdgeRadius(edgeBase, 1f))
             return BiomID.Arctic;
-        if (edge > Vec2.Distance(position, anchors[1]))
+        float farthestEdge = EdgeRadius(edgeBase, 0f);
+        if (d0 >= farthestEdge && d1 >= farthestEdge && d2 >= farthestEdge)
+            return BiomID.Grassland;
+        float edge = edgeBase + ChunkCtrl.GetNoiseAt(position, 0.034f, 1f, 1, 1f, 1f, settings.globalSeed, 1f) * -30f;
+        if (d0 < edge)
+            return BiomID.Arctic;
+        if (edge > d1)
             return BiomID.Desert;
-        if (edge > Vec2.Distance(position, anchors[2]))
+        if (edge > d2)
             return BiomID.Jungle;
         return BiomID.Grassland;
     }
@@ -124,6 +134,9 @@ public sealed class TerrainRules
 
     internal void JunglePalmRule(BlockNoise noise, ref BlockTerrain terrain) =>
         PalmOrFruitTree(noise, ref terrain, ObjectID.JunglePalm, ObjectID.OrangeTree);
+
+    // R = D ÷ 2.2 + (noise − 0.5) × (−30) at the noise's ends, in the same float steps as the sampled edge.
+    private static float EdgeRadius(float edgeBase, float noise) => edgeBase + (noise - 0.5f) * -30f;
 
     internal static bool IsIn(int value, int low, int high) => value >= low && value <= high;
 
