@@ -31,6 +31,20 @@ public static class TestInterface
         int clicks = 0;
         button.onClick.AddListener(() => caption.text = "Clicked " + ++clicks);
 
+        UiRect dropdownRect = Element(scene, canvasObject, "Languages", topRight, topRight, new Vec2(-16f, 132f), new Vec2(220f, 44f));
+        Image(dropdownRect.gameObject, new Rgba(0.16f, 0.19f, 0.25f, 0.95f), 8f);
+        UiDropdown dropdown = dropdownRect.gameObject.AddBehaviour<UiDropdown>();
+        dropdown.captionText = Label(scene, dropdownRect.gameObject, "", 20f);
+        dropdown.AddOptions(new[] { new UiDropdownOption("English"), new UiDropdownOption("Русский"), new UiDropdownOption("Українська") });
+
+        var bottomLeft = new Vec2(0f, 1f);
+        UiRect stick = Element(scene, canvasObject, "Joystick", bottomLeft, bottomLeft, new Vec2(40f, -40f), new Vec2(180f, 180f));
+        Image(stick.gameObject, new Rgba(1f, 1f, 1f, 0.18f), 90f).outlineWidth = 3f;
+        var centre = new Vec2(0.5f, 0.5f);
+        UiRect handle = Element(scene, stick.gameObject, "Handle", centre, centre, Vec2.zero, new Vec2(76f, 76f));
+        Image(handle.gameObject, new Rgba(1f, 1f, 1f, 0.55f), 38f);
+        stick.gameObject.AddBehaviour<UiJoystick>().handle = handle;
+
         if (benchmark)
             AddGrid(scene, canvasObject);
     }

@@ -1,3 +1,4 @@
+using Botworks.Platform.Curves;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Platform.Drawing;
@@ -6,8 +7,9 @@ namespace Botworks.Platform.Drawing;
 /// A simple particle effect: while playing it emits <see cref="rate"/> particles per second at its emission
 /// position, each flying off at <see cref="speed"/> within <see cref="spreadDegrees"/> of
 /// <see cref="directionDegrees"/>, growing from <see cref="startSize"/> to <see cref="endSize"/> and fading from
-/// <see cref="startColor"/> to <see cref="endColor"/> over its <see cref="lifetime"/>. Particles live in world
-/// space, so they stay behind when the object moves. Runs on game time.
+/// <see cref="startColor"/> to <see cref="endColor"/> over its <see cref="lifetime"/> (or along
+/// <see cref="sizeOverLife"/> and <see cref="colorOverLife"/> when set, evaluated at 0..1 of the life).
+/// Particles live in world space, so they stay behind when the object moves. Runs on game time.
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
@@ -34,6 +36,12 @@ public sealed class ParticleEffect : Renderer
     public Rgba startColor = Rgba.white;
     public Rgba endColor = Rgba.white.WithAlpha(0f);
     public int maxParticles = 200;
+
+    /// <summary>Size in world units over the life (0..1); replaces the start and end sizes when set.</summary>
+    public AnimationCurve? sizeOverLife;
+
+    /// <summary>Colour over the life (0..1); replaces the start and end colours when set.</summary>
+    public ColorGradient? colorOverLife;
 
     /// <summary>Emits again after <see cref="duration"/>; otherwise stops emitting then.</summary>
     public bool loop = true;
@@ -95,9 +103,11 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    public float SizeAt(in Particle p) => startSize + (endSize - startSize) * p.normalizedAge;
+    public float SizeAt(in Particle p) =>
+        sizeOverLife is not null ? sizeOverLife.Evaluate(p.normalizedAge) : startSize + (endSize - startSize) * p.normalizedAge;
 
-    public Rgba ColorAt(in Particle p) => Rgba.Lerp(startColor, endColor, p.normalizedAge) * color;
+    public Rgba ColorAt(in Particle p) =>
+        (colorOverLife is not null ? colorOverLife.Evaluate(p.normalizedAge) : Rgba.Lerp(startColor, endColor, p.normalizedAge)) * color;
 
     protected internal override void OnCreated() => UpdateBounds();
 
@@ -153,8 +163,16 @@ public sealed class ParticleEffect : Renderer
         _bounds = new WorldBounds(at.x, at.y, at.x, at.y);
         for (int i = 0; i < particleCount; i++)
             _bounds.Encapsulate(_particles[i].position);
-        float pad = MathF.Max(startSize, endSize);
+        float pad = sizeOverLife is null ? MathF.Max(startSize, endSize) : LargestCurveSize();
         _bounds = new WorldBounds(_bounds.xMin - pad, _bounds.yMin - pad, _bounds.xMax + pad, _bounds.yMax + pad);
+    }
+
+    private float LargestCurveSize()
+    {
+        float largest = 0f;
+        for (int i = 0; i < sizeOverLife!.keyCount; i++)
+            largest = MathF.Max(largest, sizeOverLife[i].value);
+        return largest;
     }
 
     private float NextUnit()
