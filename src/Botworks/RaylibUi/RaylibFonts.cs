@@ -4,11 +4,13 @@ using Raylib_cs;
 namespace Botworks.RaylibUi;
 
 /// <summary>
-/// The interface font (DejaVu Sans, Latin, Latin-1, Cyrillic and a few symbols) rasterized at 16, 24, 32 and
+/// The interface font (DejaVu Sans: Latin, Latin-1, modern Cyrillic and a few symbols) rasterized at 16, 24, 32 and
 /// 48 pixels with bilinear filtering; a text is drawn from the smallest size at least as large as it appears
 /// on screen, so it is scaled down a little rather than blurred up. Measures texts for the platform's layout
 /// from the largest size, and keeps a table from character to glyph so that neither measuring nor drawing
-/// searches the font. Needs the window (GPU) to exist; raylib's own font stands in when the file is missing.
+/// searches the font. All sizes are copied into one <see cref="sheet"/> texture with a white patch that the
+/// interface uses as raylib's shapes texture, so panels and texts draw in one batch instead of switching
+/// textures at every element. Needs the window (GPU) to exist; raylib's own font stands in when the file is missing.
 /// </summary>
 public sealed class RaylibFonts : ITextMeasurer, IDisposable
 {
@@ -23,6 +25,7 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
     private readonly Font[] _fonts;
     private readonly short[][] _glyphIndex;
     private readonly float[] _advancePerSize = new float[TableSize];
+    private readonly float[] _sheetY;
     private readonly bool _ownsFonts;
 
     public RaylibFonts()
@@ -39,7 +42,15 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
             _glyphIndex[i] = IndexGlyphs(_fonts[i]);
         }
         FillAdvances(_fonts[^1], _glyphIndex[^1]);
+        _sheetY = new float[Sizes.Length];
+        (sheet, whitePatch) = BuildSheet(_fonts, _sheetY);
     }
+
+    /// <summary>One texture with every size's glyphs and a white patch.</summary>
+    public Texture2D sheet { get; }
+
+    /// <summary>A white rectangle inside <see cref="sheet"/>, away from its edges so filtering keeps it white.</summary>
+    public Rectangle whitePatch { get; }
 
     /// <summary>The largest rasterization, for texts drawn elsewhere (world texts).</summary>
     public Font largest => _fonts[^1];
@@ -61,16 +72,49 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
 
     public Font Font(int sizeIndex) => _fonts[sizeIndex];
 
+    /// <summary>Where glyph <paramref name="glyph"/> of rasterization <paramref name="sizeIndex"/> lies in <see cref="sheet"/>.</summary>
+    public unsafe Rectangle SheetSource(int sizeIndex, int glyph)
+    {
+        Rectangle r = _fonts[sizeIndex].Recs[glyph];
+        return new Rectangle(r.X, r.Y + _sheetY[sizeIndex], r.Width, r.Height);
+    }
+
     /// <summary>Glyph of <paramref name="c"/> in rasterization <paramref name="sizeIndex"/> (the '?' glyph when missing).</summary>
     public int GlyphIndex(int sizeIndex, char c) =>
         c < TableSize ? _glyphIndex[sizeIndex][c] : Raylib.GetGlyphIndex(_fonts[sizeIndex], c);
 
     public void Dispose()
     {
+        Raylib.UnloadTexture(sheet);
         if (!_ownsFonts)
             return;
         for (int i = 0; i < _fonts.Length; i++)
             Raylib.UnloadFont(_fonts[i]);
+    }
+
+    /// <summary>Stacks the fonts' glyph textures, read back once, into one texture; a 4 × 4 white patch goes below them.</summary>
+    private static unsafe (Texture2D, Rectangle) BuildSheet(Font[] fonts, float[] yOfFont)
+    {
+        int width = 4, height = 4;
+        for (int i = 0; i < fonts.Length; i++)
+        {
+            width = Math.Max(width, fonts[i].Texture.Width);
+            yOfFont[i] = height;
+            height += fonts[i].Texture.Height + 2;
+        }
+        Image sheetImage = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
+        Raylib.ImageDrawRectangle(&sheetImage, 0, 0, 4, 4, Color.White);
+        for (int i = 0; i < fonts.Length; i++)
+        {
+            Image glyphs = Raylib.LoadImageFromTexture(fonts[i].Texture);
+            var area = new Rectangle(0f, 0f, glyphs.Width, glyphs.Height);
+            Raylib.ImageDraw(&sheetImage, glyphs, area, new Rectangle(0f, yOfFont[i], glyphs.Width, glyphs.Height), Color.White);
+            Raylib.UnloadImage(glyphs);
+        }
+        Texture2D texture = Raylib.LoadTextureFromImage(sheetImage);
+        Raylib.UnloadImage(sheetImage);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return (texture, new Rectangle(1f, 1f, 2f, 2f));
     }
 
     private static unsafe short[] IndexGlyphs(Font font)
@@ -111,10 +155,16 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
             list.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++)
             list.Add(c);
+        // Cyrillic without its historic letters and combining marks (0x460–0x48F), which no text here uses and
+        // some of which are taller than the em box.
         for (int c = 0x400; c <= 0x4FF; c++)
-            list.Add(c);
-        // Dashes, quotes, ellipsis, bullet, arrows, times, numero, euro.
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x00D7, 0x2116, 0x20AC]);
+        {
+            if (c is < 0x460 or > 0x48F)
+                list.Add(c);
+        }
+        // Dashes, quotes, ellipsis, bullet, arrows, numero, euro, triangles, check mark and cross.
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193,
+            0x2116, 0x20AC, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2713, 0x2717]);
         return list.Distinct().ToArray();
     }
 }

@@ -26,14 +26,24 @@ public sealed class RaylibUiDrawer : IDisposable
         _texts = new UiTextDrawer(fonts);
     }
 
+    /// <summary>raylib's own one-pixel white texture, its shapes texture outside the interface.</summary>
+    private static Texture2D DefaultShapesTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
     /// <summary>The interface font, also usable for other texts.</summary>
     public RaylibFonts fonts { get; }
 
     public void Draw(Scene scene)
     {
         _order.Rebuild(scene);
-        // Radial fills are raw triangles; their winding depends on the fill direction.
-        Rlgl.DisableBackfaceCulling();
+        // PERF: panels drawn from the font sheet's white patch batch together with the texts.
+        Raylib.SetShapesTexture(fonts.sheet, fonts.whitePatch);
         var screen = new UiBox(0f, 0f, UiScreen.width, UiScreen.height);
         for (int i = 0; i < _order.count; i++)
         {
@@ -45,7 +55,7 @@ public sealed class RaylibUiDrawer : IDisposable
             DrawElement(e);
         }
         _scissor.Off();
-        Rlgl.EnableBackfaceCulling();
+        Raylib.SetShapesTexture(DefaultShapesTexture, new Rectangle(0f, 0f, 1f, 1f));
     }
 
     private void DrawElement(in UiDrawEntry e)

@@ -13,8 +13,8 @@ namespace Botworks.RaylibUi;
 /// </summary>
 internal sealed class UiImageDrawer
 {
-    private const int CornerSegments = 8;
-    private const int RlTriangles = 4;
+    private const int MaxCornerSegments = 8;
+    private const int RlQuads = 7;
 
     private readonly AtlasTextures _atlas;
 
@@ -51,11 +51,14 @@ internal sealed class UiImageDrawer
     private static void DrawPlain(UiImage image, Rectangle dest, Color color, float pixelScale)
     {
         float shortSide = MathF.Min(dest.Width, dest.Height);
-        float roundness = image.cornerRadius > 0f && shortSide > 0f ? MathF.Min(1f, 2f * image.cornerRadius * pixelScale / shortSide) : 0f;
+        float radius = image.cornerRadius * pixelScale;
+        float roundness = radius > 0f && shortSide > 0f ? MathF.Min(1f, 2f * radius / shortSide) : 0f;
+        // PERF: small corners look the same with fewer segments, and there can be hundreds of them.
+        int segments = Math.Clamp((int)(MathF.Min(radius, shortSide * 0.5f) / 2.5f), 2, MaxCornerSegments);
         if (color.A > 0)
         {
             if (roundness > 0f)
-                Raylib.DrawRectangleRounded(dest, roundness, CornerSegments, color);
+                Raylib.DrawRectangleRounded(dest, roundness, segments, color);
             else
                 Raylib.DrawRectangleRec(dest, color);
         }
@@ -64,7 +67,7 @@ internal sealed class UiImageDrawer
         Color outline = RaylibColors.From(image.outlineColor * image.tint);
         float thick = MathF.Max(1f, image.outlineWidth * pixelScale);
         if (roundness > 0f)
-            Raylib.DrawRectangleRoundedLinesEx(Inset(dest, thick * 0.5f), roundness, CornerSegments, thick, outline);
+            Raylib.DrawRectangleRoundedLinesEx(Inset(dest, thick * 0.5f), roundness, segments, thick, outline);
         else
             Raylib.DrawRectangleLinesEx(dest, thick, outline);
     }
@@ -79,6 +82,7 @@ internal sealed class UiImageDrawer
         if (n < 3)
             return;
         float u0 = 0f, v0 = 0f, du = 0f, dv = 0f;
+        uint texture = Rlgl.GetTextureIdDefault();
         if (sprite is not null)
         {
             Texture2D page = _atlas.Page(sprite.atlasPage);
@@ -86,18 +90,25 @@ internal sealed class UiImageDrawer
             v0 = sprite.atlasY / (float)page.Height;
             du = sprite.image.width / (float)page.Width;
             dv = sprite.image.height / (float)page.Height;
-            Rlgl.SetTexture(page.Id);
+            texture = page.Id;
         }
-        else
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
-        Rlgl.Begin(RlTriangles);
+        // Each triangle goes in as a quad with its last corner twice, the mode sprites use. Starting a mode can
+        // reset the batch's texture, so the texture is set again once the mode is on.
+        Rlgl.CheckRenderBatchLimit(4 * (n - 2));
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(RlQuads);
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // raylib culls triangles that turn clockwise on screen, so a clockwise sweep is fed in reverse order.
+        bool reverse = image.fillClockwise;
         for (int i = 1; i < n - 1; i++)
         {
+            Vec2 b = reverse ? fan[i + 1] : fan[i];
+            Vec2 c = reverse ? fan[i] : fan[i + 1];
             Vertex(fan[0], box, u0, v0, du, dv);
-            Vertex(fan[i], box, u0, v0, du, dv);
-            Vertex(fan[i + 1], box, u0, v0, du, dv);
+            Vertex(b, box, u0, v0, du, dv);
+            Vertex(c, box, u0, v0, du, dv);
+            Vertex(c, box, u0, v0, du, dv);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

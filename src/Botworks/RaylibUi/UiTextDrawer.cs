@@ -27,6 +27,7 @@ internal sealed class UiTextDrawer
         float pixelSize = layout.fontSize * scale;
         int sizeIndex = _fonts.PickSize(pixelSize);
         Font font = _fonts.Font(sizeIndex);
+        Texture2D sheet = _fonts.sheet;
         float glyphScale = pixelSize / font.BaseSize;
         var box = new UiBox(0f, 0f, size.x, size.y);
         Rgba own = text.drawColor;
@@ -50,7 +51,7 @@ internal sealed class UiTextDrawer
                     color = RaylibColors.From(RunColor(text, run, own));
                 }
                 if (c != ' ' && c != '\n')
-                    DrawGlyph(font, _fonts.GlyphIndex(sizeIndex, c), x, y, glyphScale, color);
+                    DrawGlyph(sheet, font, sizeIndex, _fonts.GlyphIndex(sizeIndex, c), x, y, glyphScale, color);
                 x += _fonts.Advance(c, layout.fontSize) * scale;
             }
         }
@@ -65,15 +66,15 @@ internal sealed class UiTextDrawer
         return span.WithAlpha(span.a * text.color.a);
     }
 
-    private static unsafe void DrawGlyph(Font font, int glyph, float x, float y, float scale, Color color)
+    private unsafe void DrawGlyph(Texture2D sheet, Font font, int sizeIndex, int glyph, float x, float y, float scale, Color color)
     {
-        Rectangle rec = font.Recs[glyph];
+        Rectangle rec = _fonts.SheetSource(sizeIndex, glyph);
         GlyphInfo info = font.Glyphs[glyph];
         float pad = font.GlyphPadding;
         var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
         var dest = new Rectangle(
             x + (info.OffsetX - pad) * scale, y + (info.OffsetY - pad) * scale,
             (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
-        Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, color);
+        Raylib.DrawTexturePro(sheet, source, dest, Vector2.Zero, 0f, color);
     }
 }
