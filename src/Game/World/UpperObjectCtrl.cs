@@ -105,7 +105,14 @@ public sealed class UpperObjectCtrl : Behaviour
             shape = gameObject.GetBehaviour<PolygonCollider>();
     }
 
-    protected override void OnBeforeFirstFrame() => StartTask(WaitForBlockThenStart());
+    protected override void OnBeforeFirstFrame()
+    {
+        // PERF: generated objects stand on their block already; only previews and loose objects need the waiting task.
+        if (blockUnderME == null || isGhost)
+            StartTask(WaitForBlockThenStart());
+        else
+            BeginLife();
+    }
 
     /// <summary>Takes picture <paramref name="spriteIndex"/> of the kind's table and applies what the kind decides.</summary>
     public void SetSpriteByObjectID(int spriteIndex)
@@ -209,6 +216,11 @@ public sealed class UpperObjectCtrl : Behaviour
     {
         while (blockUnderME == null || isGhost)
             yield return Wait.NextFrame;
+        BeginLife();
+    }
+
+    private void BeginLife()
+    {
         if (isPlayerCrops && myGlobalType == GlobalObjectType.Crops && spriteID < RipeStage)
         {
             TillTheBlock();

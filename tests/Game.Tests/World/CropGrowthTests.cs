@@ -116,6 +116,29 @@ public class CropGrowthTests
     }
 
     [Fact]
+    public void A_seed_preview_waits_without_collision_until_it_is_planted()
+    {
+        var world = new UpperObjectScene(BiomID.Grassland, ObjectID.Crops_Carrot, 0, isPlayerCrops: true);
+        world.upper.MakeAsGhost(true);
+        world.upper.growingProgress = 0f;
+
+        world.Frames(3);
+
+        Assert.False(world.upper.shape!.enabled);
+        Assert.True(world.upper.tipArrow != null && world.upper.tipArrow.activeSelf);
+        Assert.Equal(0.9f, world.upper.sprRend.color.a);
+        Assert.Equal(0f, world.upper.growingProgress);
+
+        world.upper.MakeAsGhost(false);
+        world.upper.gidrationLevel = 1f;
+        world.Frames(3);
+
+        Assert.True(world.upper.shape.enabled);
+        Assert.False(world.upper.tipArrow.activeSelf);
+        Assert.True(world.upper.growingProgress > 0f);
+    }
+
+    [Fact]
     public void A_generated_ripe_crop_is_watered_and_never_grows()
     {
         var world = new UpperObjectScene(BiomID.Desert, ObjectID.Crops_Corn, UpperObjectCtrl.RipeStage, isPlayerCrops: false);
