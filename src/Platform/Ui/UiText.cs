@@ -84,9 +84,14 @@ public sealed class UiText : UiGraphic
     {
         get
         {
-            var unwrapped = new UiTextLayout();
-            unwrapped.Build(_plain, fontSize, 0f, false, lineSpacing, measurer);
-            return unwrapped.width;
+            float widest = 0f, line = 0f;
+            for (int i = 0; i < _plain.Length; i++)
+            {
+                char c = _plain[i];
+                line = c == '\n' ? 0f : line + measurer.Advance(c, fontSize);
+                widest = MathF.Max(widest, line);
+            }
+            return widest;
         }
     }
 
