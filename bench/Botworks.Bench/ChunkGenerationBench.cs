@@ -7,10 +7,18 @@ using Botworks.Platform.Scenes;
 
 namespace Botworks.Bench;
 
-/// <summary>One 60 × 104-block chunk generated with its objects, nothing drawn. Goal: ≤ 15 ms median, ≤ 4 MB per chunk.</summary>
+/// <summary>
+/// One 60 × 104-block chunk generated with its objects, nothing drawn, as at a chunk change (the previous
+/// chunk's plain blocks are waiting to be reused). Goal: ≤ 15 ms median, ≤ 4 MB per chunk.
+/// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ChunkGenerationBench
 {
+    /// <summary>The start chunk of each start biome: desert, arctic, grassland, jungle.</summary>
+    [Params(0, 1, 2, 3)]
+    public int quarterTurn;
+
     private Scene _scene = null!;
     private GeneratorCtrl _generator = null!;
 
@@ -29,8 +37,8 @@ public class ChunkGenerationBench
             g.upperObjectTemplate = WorldTemplates.UpperObject(null, null);
         }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
         GeneratorCtrl.globalSeed = 7;
-        WorldAnchors.Rotate(GeneratorCtrl.biomPositionsPermanent, 1, GeneratorCtrl.biomsPositions);
-        WorldAnchors.Rotate(GeneratorCtrl.oresPermanentPositions, 1, GeneratorCtrl.oresPositions);
+        WorldAnchors.Rotate(GeneratorCtrl.biomPositionsPermanent, quarterTurn, GeneratorCtrl.biomsPositions);
+        WorldAnchors.Rotate(GeneratorCtrl.oresPermanentPositions, quarterTurn, GeneratorCtrl.oresPositions);
     }
 
     [Benchmark]

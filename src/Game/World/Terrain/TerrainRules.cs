@@ -40,27 +40,37 @@ public sealed class TerrainRules
         return terrain;
     }
 
+    private static readonly BiomID[] CircleBiomes = { BiomID.Arctic, BiomID.Desert, BiomID.Jungle };
+
     /// <summary>Circles around the first three anchors, roughened by slow noise, tested in slot order.</summary>
     public BiomID GlobalBiomAt(Vec2 position)
     {
         Vec2[] anchors = settings.biomsPositions;
-        float d0 = Vec2.Distance(position, anchors[0]);
-        float d1 = Vec2.Distance(position, anchors[1]);
-        float d2 = Vec2.Distance(position, anchors[2]);
-        // PERF: the noise moves an edge by at most 15 units (the noise is clamped to 0..1), so far inside the
-        // first circle or outside all three the answer is known without sampling it.
         float edgeBase = settings.biomEdgeRadius;
-        if (d0 < EdgeRadius(edgeBase, 1f))
-            return BiomID.Arctic;
+        // PERF: the noise moves an edge by at most 15 units (it is clamped to 0..1). Going through the circles in
+        // order, one that surely holds the block decides, one that surely misses it is passed, and only a block
+        // near an edge needs the noise sampled.
+        float nearestEdge = EdgeRadius(edgeBase, 1f);
         float farthestEdge = EdgeRadius(edgeBase, 0f);
-        if (d0 >= farthestEdge && d1 >= farthestEdge && d2 >= farthestEdge)
-            return BiomID.Grassland;
+        for (int slot = 0; slot < CircleBiomes.Length; slot++)
+        {
+            float distance = Vec2.Distance(position, anchors[slot]);
+            if (distance < nearestEdge)
+                return CircleBiomes[slot];
+            if (distance < farthestEdge)
+                return GlobalBiomNearAnEdge(position, anchors, edgeBase);
+        }
+        return BiomID.Grassland;
+    }
+
+    private BiomID GlobalBiomNearAnEdge(Vec2 position, Vec2[] anchors, float edgeBase)
+    {
         float edge = edgeBase + ChunkCtrl.GetNoiseAt(position, 0.034f, 1f, 1, 1f, 1f, settings.globalSeed, 1f) * -30f;
-        if (d0 < edge)
+        if (Vec2.Distance(position, anchors[0]) < edge)
             return BiomID.Arctic;
-        if (edge > d1)
+        if (edge > Vec2.Distance(position, anchors[1]))
             return BiomID.Desert;
-        if (edge > d2)
+        if (edge > Vec2.Distance(position, anchors[2]))
             return BiomID.Jungle;
         return BiomID.Grassland;
     }
