@@ -21,6 +21,7 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
     private const int TableSize = 0x2200;
 
     private const float LineHeightPerSize = 1.2f;
+    private const int WhitePatchSize = 16;
 
     private readonly Font[] _fonts;
     private readonly short[][] _glyphIndex;
@@ -92,10 +93,10 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
             Raylib.UnloadFont(_fonts[i]);
     }
 
-    /// <summary>Stacks the fonts' glyph textures, read back once, into one texture; a 4 × 4 white patch goes below them.</summary>
+    /// <summary>Stacks the fonts' glyph textures, read back once, into one texture, under a 16 × 16 white patch.</summary>
     private static unsafe (Texture2D, Rectangle) BuildSheet(Font[] fonts, float[] yOfFont)
     {
-        int width = 4, height = 4;
+        int width = WhitePatchSize, height = WhitePatchSize + 2;
         for (int i = 0; i < fonts.Length; i++)
         {
             width = Math.Max(width, fonts[i].Texture.Width);
@@ -103,7 +104,7 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
             height += fonts[i].Texture.Height + 2;
         }
         Image sheetImage = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
-        Raylib.ImageDrawRectangle(&sheetImage, 0, 0, 4, 4, Color.White);
+        Raylib.ImageDrawRectangle(&sheetImage, 0, 0, WhitePatchSize, WhitePatchSize, Color.White);
         for (int i = 0; i < fonts.Length; i++)
         {
             Image glyphs = Raylib.LoadImageFromTexture(fonts[i].Texture);
@@ -114,7 +115,8 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
         Texture2D texture = Raylib.LoadTextureFromImage(sheetImage);
         Raylib.UnloadImage(sheetImage);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return (texture, new Rectangle(1f, 1f, 2f, 2f));
+        // Only the middle is used, so bilinear samples near the patch's edges stay white.
+        return (texture, new Rectangle(4f, 4f, WhitePatchSize - 8f, WhitePatchSize - 8f));
     }
 
     private static unsafe short[] IndexGlyphs(Font font)

@@ -180,7 +180,6 @@ public sealed class UiDropdown : UiSelectable, IUiFocusable
         UiImage highlight = AddFill(item, "Highlight", style.hoverItemColor);
         highlight.raycastTarget = true;
         UiButton button = item.AddBehaviour<UiButton>();
-        button.targetGraphic = highlight;
         button.colors = new UiColorBlock
         {
             normal = Rgba.clear,
@@ -188,6 +187,7 @@ public sealed class UiDropdown : UiSelectable, IUiFocusable
             pressed = new Rgba(1f, 1f, 1f, 1.8f),
             disabled = Rgba.clear,
         };
+        button.targetGraphic = highlight;
         button.onClick.AddListener(() => Pick(index));
 
         float x = style.padding;

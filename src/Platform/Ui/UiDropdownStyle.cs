@@ -18,5 +18,5 @@ public sealed class UiDropdownStyle
     public Rgba chosenItemColor = new(0.3f, 0.55f, 0.95f, 0.45f);
 
     /// <summary>Highlight of an entry; hidden at rest, shown under the pointer, stronger while pressed.</summary>
-    public Rgba hoverItemColor = new(1f, 1f, 1f, 0.14f);
+    public Rgba hoverItemColor = new(1f, 1f, 1f, 0.18f);
 }

@@ -10,8 +10,20 @@ namespace Botworks.Platform.Ui;
 public abstract class UiSelectable : Behaviour, IUiPressHandler
 {
     private bool _interactable = true;
+    private UiGraphic? _targetGraphic;
 
-    public UiGraphic? targetGraphic;
+    /// <summary>The graphic that shows the state; the object's own graphic when none is set before creation.</summary>
+    public UiGraphic? targetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            _targetGraphic = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>Tints by state; shown from the first frame on, or at once through <see cref="RefreshTint"/>.</summary>
     public UiColorBlock colors = UiColorBlock.standard;
 
     public bool interactable
@@ -35,10 +47,12 @@ public abstract class UiSelectable : Behaviour, IUiPressHandler
 
     protected internal override void OnCreated()
     {
-        if (targetGraphic == null)
-            targetGraphic = GetBehaviour<UiGraphic>();
+        if (_targetGraphic == null)
+            _targetGraphic = GetBehaviour<UiGraphic>();
         ApplyTint();
     }
+
+    protected internal override void OnBeforeFirstFrame() => ApplyTint();
 
     protected internal override void OnDisabled()
     {
@@ -87,11 +101,14 @@ public abstract class UiSelectable : Behaviour, IUiPressHandler
     protected virtual void Released(in UiPointerEvent e) { }
     protected virtual void Clicked(in UiPointerEvent e) { }
 
+    /// <summary>Shows the current state's tint now (after changing <see cref="colors"/> later on).</summary>
+    public void RefreshTint() => ApplyTint();
+
     protected void ApplyTint()
     {
-        if (targetGraphic == null)
+        if (_targetGraphic == null)
             return;
-        targetGraphic.tint = !_interactable ? colors.disabled
+        _targetGraphic.tint = !_interactable ? colors.disabled
             : isPressed ? colors.pressed
             : isHovered ? colors.highlighted
             : colors.normal;

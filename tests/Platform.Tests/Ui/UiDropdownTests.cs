@@ -69,6 +69,20 @@ public class UiDropdownTests
     }
 
     [Fact]
+    public void Only_the_entry_under_the_pointer_is_highlighted()
+    {
+        _ui.Click(150f, 120f);
+        _ui.Move(150f, EntryY(1));
+
+        var highlights = new List<float>();
+        foreach (string entry in new[] { "Item 0", "Item 1", "Item 2" })
+            highlights.Add(_dropdown.gameObject.FindChild(entry)!.FindChild("Highlight")!.GetBehaviour<UiImage>()!.drawColor.a);
+        Assert.Equal(0f, highlights[0]);
+        Assert.True(highlights[1] > 0f);
+        Assert.Equal(0f, highlights[2]);
+    }
+
+    [Fact]
     public void Setting_the_value_without_notifying_only_changes_the_caption()
     {
         _dropdown.SetValueWithoutNotify(1);
