@@ -131,6 +131,22 @@ public class ChunkGenerationTests
     }
 
     [Fact]
+    public void An_object_with_custom_resources_gets_exactly_that_stock_and_its_kinds_look()
+    {
+        var world = new WorldScene(8, 0);
+        ChunkCtrl chunk = world.GenerateChunkAt(Vec2.zero);
+        BlockCtrl block = WorldScene.AllBlocks(chunk).First(b => b.objectOnMe == null && !b.isGrayBlock);
+
+        chunk.CreateUpperObjectCustomResources(ObjectID.OreIron, block.transform.position, block, 640);
+
+        UpperObjectCtrl ore = WorldScene.ObjectOn(block)!;
+        Assert.Same(ore.gameObject, chunk.blocks[block.myIndex.x, ChunkCtrl.ObjectLayer, block.myIndex.y]);
+        Assert.Equal((ObjectID.OreIron, GlobalObjectType.Ore, 0), (ore.myObjectID, ore.myGlobalType, ore.spriteID));
+        Assert.Equal((640, 640, 0, 0), (ore.resourcesCount, ore.maxResourcesCount, ore.machineableResourcesCount, ore.collectableResourcesCount));
+        Assert.Equal(0, ore.sprRend.sortingOrder);
+    }
+
+    [Fact]
     public void A_registered_block_survives_a_chunk_change_hidden_and_returns_as_it_was()
     {
         var world = new WorldScene(99, 2);
