@@ -1,0 +1,66 @@
+using Botworks.Launch;
+
+namespace Botworks.Tests.Launch;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void A_full_new_game_line_is_read_into_its_options()
+    {
+        LaunchOptions o = CommandLine.Parse(new[]
+        {
+            "--data-dir", "/tmp/d", "--new-game", "--seed", "-42", "--turn", "3", "--headless", "--dt", "0.05",
+            "--seconds", "2.5", "--report", "r.json",
+        });
+        Assert.Equal("/tmp/d", o.dataDir);
+        Assert.True(o.newGame);
+        Assert.Equal(-42, o.seed);
+        Assert.Equal(3, o.turn);
+        Assert.True(o.headless);
+        Assert.Equal(0.05f, o.dt);
+        Assert.Equal(2.5f, o.seconds);
+        Assert.Equal("r.json", o.report);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("stray")]
+    [InlineData("--seed", "1")]
+    [InlineData("--new-game", "--turn", "4")]
+    [InlineData("--new-game", "--turn", "-1")]
+    [InlineData("--new-game", "--seed", "x")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "10", "--seconds", "1")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--headless", "--dt", "0.5")]
+    [InlineData("--dt", "0.01")]
+    [InlineData("--new-game", "--continue")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--report")]
+    [InlineData("--new-game", "--new-game")]
+    [InlineData("--input-script", "/no/such/script.txt")]
+    public void A_bad_line_is_refused(params string[] args) =>
+        Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+
+    [Fact]
+    public void A_bad_line_prints_one_error_line_and_the_usage_and_exits_2()
+    {
+        TextWriter before = Console.Error;
+        var err = new StringWriter();
+        Console.SetError(err);
+        int code;
+        try
+        {
+            code = Program.Main(new[] { "--frames", "many" });
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Equal(2, code);
+        string[] lines = err.ToString().Split('\n');
+        Assert.StartsWith("botworks: ", lines[0]);
+        Assert.Contains("--frames", lines[0]);
+        Assert.Contains("Usage:", err.ToString());
+    }
+}
