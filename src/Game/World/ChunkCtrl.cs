@@ -92,7 +92,7 @@ public sealed class ChunkCtrl : Behaviour
         return true;
     }
 
-    /// <summary>Creates an upper object on a block, or none where the block lies outside the world.</summary>
+    /// <summary>Creates an upper object on a block, or none where the block lies outside the world; <paramref name="forceCreate"/> changes nothing.</summary>
     public SceneObject? AddUpperObject(Vec2 blockPos, int x, int y, BlockCtrl block, bool forceCreate)
     {
         if (!WorldGeometry.IsInsideWorld(blockPos, chunkSizeInBlocks))

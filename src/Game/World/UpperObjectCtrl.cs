@@ -24,6 +24,7 @@ public sealed class UpperObjectCtrl : Behaviour
 
     private SceneObject? _blockUnderME;
     private float _gidrationLevel;
+    private bool _hasShape;
 
     public GlobalObjectType myGlobalType = GlobalObjectType.NOONE;
     public ObjectID myObjectID;
@@ -66,8 +67,6 @@ public sealed class UpperObjectCtrl : Behaviour
 
     /// <summary>Footprint outlines indexed by <see cref="GlobalObjectType"/>; editor data shared by every instance.</summary>
     public Vec2[][] footprints = Array.Empty<Vec2[]>();
-
-    private bool _hasShape;
 
     public SceneObject? blockUnderME
     {
