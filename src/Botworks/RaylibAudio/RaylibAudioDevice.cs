@@ -20,6 +20,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public RaylibAudioDevice()
     {
+        if (SoundHardware.IsPlainlyAbsent())
+            return;
         try
         {
             // Without a sound card raylib reports the failure as warnings; the game simply stays silent.
