@@ -163,7 +163,14 @@ public sealed class Transform
 
     internal void DetachFromParentOnDestroy()
     {
-        _parent?._children?.Remove(this);
+        List<Transform>? siblings = _parent?._children;
+        if (siblings is not null)
+        {
+            // Destruction takes children from the end, so searching from there keeps a big teardown linear.
+            int i = siblings.LastIndexOf(this);
+            if (i >= 0)
+                siblings.RemoveAt(i);
+        }
         _parent = null;
     }
 }
