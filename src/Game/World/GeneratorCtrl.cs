@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Player;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
@@ -154,6 +155,9 @@ public sealed class GeneratorCtrl : Behaviour
         else
             SpawnChunksInDimensions();
         StartTask(CustomUpdate());
+        // Until the starting base is built, a new world starts with the robot at its centre.
+        if (isNewGame)
+            PlayerSpawnerCtrl.SpawnPlayerNowInPos(centerOfWorld);
     }
 
     /// <summary>Builds and generates the chunk at <see cref="dimension"/>.</summary>

@@ -47,6 +47,7 @@ public static class SceneAssembly
         }), Vec2.zero);
         BuildInventory(scene, interfaceCanvas);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
+        PlayerAssembly.Build(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
         // Created after every localized text, so that its first re-labelling reaches them all.
         scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o => o.langDropdown = menu.langSelector), Vec2.zero);

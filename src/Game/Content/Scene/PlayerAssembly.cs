@@ -1,0 +1,257 @@
+using Botworks.Game.Content.Art;
+using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Foundation;
+using Botworks.Game.Items;
+using Botworks.Game.Player;
+using Botworks.Game.World;
+using Botworks.Platform.Audio;
+using Botworks.Platform.Curves;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Physics;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Content.Scene;
+
+using Scene = Botworks.Platform.Scenes.Scene;
+
+/// <summary>
+/// The robot's template with its editor values, the drone, the joystick and dash button on the interface
+/// canvas, the camera's follow and the spawner the robot comes back at. Call after the general controller
+/// and the generator exist.
+/// </summary>
+public static class PlayerAssembly
+{
+    public const string PlayerLayer = "Player";
+
+    // Body: heavy enough that the dash force carries it about four units.
+    public const float BodyMass = 1.2f;
+    public const float FeetRadius = 0.22f;
+    public static readonly Vec2 FinderSize = new(2.4f, 2f);
+
+    // Child points, in world units from the robot's feet.
+    public static readonly Vec2 HealthIndicatorPosition = new(0f, 1.9f);
+    public static readonly Vec2 DronPosRight = new(0.95f, 1.45f);
+    public static readonly Vec2 DronPosLeft = new(-0.95f, 1.45f);
+    public static readonly Vec2 JetsPosition = new(0f, 0.08f);
+
+    // Interface, in canvas units of the 1280 × 720 reference.
+    private static readonly Vec2 JoystickSize = new(200f, 200f);
+    private static readonly Vec2 JoystickKnobSize = new(88f, 88f);
+    private static readonly Vec2 JoystickPosition = new(48f, -40f);
+    private static readonly Vec2 DashButtonSize = new(110f, 110f);
+    private static readonly Vec2 DashButtonPosition = new(-56f, -56f);
+
+    /// <summary>Full push at the start, fading out within half a second.</summary>
+    public static AnimationCurve WjoohCurve() => new(
+        new CurveKey(0f, 1f),
+        new CurveKey(0.2f, 0.75f, -2.2f, -2.2f),
+        new CurveKey(0.45f, 0f));
+
+    /// <summary>Slow when the camera is almost there, full speed from 1.4 units off.</summary>
+    public static AnimationCurve CameraFollowSpeed() => AnimationCurve.Linear(0f, 0.15f, 1f, 1f);
+
+    public static ColorGradient HealthGradient() => new(
+        new[]
+        {
+            new GradientColorKey(new Rgba(0.9f, 0.15f, 0.1f), 0f),
+            new GradientColorKey(new Rgba(1f, 0.8f, 0.15f), 0.5f),
+            new GradientColorKey(new Rgba(0.3f, 0.9f, 0.3f), 1f),
+        },
+        new[] { new GradientAlphaKey(1f, 0f) });
+
+    // The bag's picture in the world is its item icon at ground scale.
+    private static readonly Sprite BagSprite = new("playerBag", ArtLibrary.itemIcons[(int)ItemID.ContainerGarbage].image, 40f, new Vec2(0.5f, 0.3f));
+
+    public static void Build(Scene scene, Canvas interfaceCanvas)
+    {
+        int playerLayer = DefineLayers();
+        ControlSprites controls = ArtLibrary.controls;
+        UiRect joystick = BuildJoystick(interfaceCanvas.gameObject, controls);
+        BuildDashButton(interfaceCanvas.gameObject, controls.dashButton);
+        BuildDrone(scene);
+        Camera2D camera = scene.FindFirst<Camera2D>() ?? throw new InvalidOperationException("Build the camera before the player.");
+        camera.gameObject.AddBehaviour(new CameraCtrl { cameraFollowDinamicSpeed = CameraFollowSpeed() });
+
+        GeneralCtrl general = GeneralCtrl.thisCtrl ?? throw new InvalidOperationException("Build the general controller before the player.");
+        // The general controller copied its slots into the statics at creation, so fill both.
+        general.playerTemplate = PlayerTemplate(playerLayer);
+        general.joystickRt = joystick;
+        GeneralCtrl._playerTemplate = general.playerTemplate;
+        GeneralCtrl._joystickRt = joystick;
+
+        // Until the starting base places the spawner building, the robot comes back at the world's centre.
+        scene.Instantiate(SpawnerTemplate(), GeneratorCtrl.centerOfWorld);
+    }
+
+    /// <summary>The robot's layer walks over "UpperObjectsWalkable" and bumps into everything else.</summary>
+    public static int DefineLayers()
+    {
+        WorldTemplates.DefineLayers();
+        int player = PhysicsLayers.Add(PlayerLayer);
+        PhysicsLayers.SetCollision(PlayerLayer, UpperObjectCtrl.UpperObjectsWalkableLayer, false);
+        return player;
+    }
+
+    public static ObjectTemplate PlayerTemplate(int playerLayer) =>
+        new ObjectTemplate("Player")
+            .OnLayer(playerLayer)
+            .With<SpriteRenderer>(r =>
+            {
+                r.sortingLayer = SortingLayers.Objects;
+                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
+            })
+            .With<SpriteAnimator>(a =>
+            {
+                foreach (SpriteAnimation state in ArtLibrary.playerAnimations)
+                    a.AddState(state);
+            })
+            .With<Rigidbody>(b => b.mass = BodyMass)
+            .With<CircleCollider>(c =>
+            {
+                c.radius = FeetRadius;
+                c.offset = new Vec2(0f, FeetRadius * 0.5f);
+            })
+            .With<AudioSource>()
+            .With<PlayerCtrl>(p =>
+            {
+                p.healthGradient = HealthGradient();
+                p.garbageBagTemplate = BagTemplate();
+            })
+            .WithChild(HealthIndicatorTemplate(), HealthIndicatorPosition)
+            .WithChild(FinderTemplate(), Vec2.zero)
+            .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
+            .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
+            .WithChild(FlyingFXTemplate(), JetsPosition)
+            .WithChild(WjoohFXTemplate(), JetsPosition);
+
+    /// <summary>Where the quick slots land when the robot dies on free ground.</summary>
+    public static ObjectTemplate BagTemplate() =>
+        new ObjectTemplate("PlayerBag")
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = BagSprite;
+                r.sortingLayer = SortingLayers.Objects;
+                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
+            })
+            .With<ContainerItemCtrl>();
+
+    public static ObjectTemplate SpawnerTemplate() =>
+        new ObjectTemplate("PlayerSpawner").With<PlayerSpawnerCtrl>();
+
+    /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
+    private static ObjectTemplate HealthIndicatorTemplate()
+    {
+        float innerLeft = -ArtLibrary.healthBarFill.size.x * 0.5f;
+        var bar = new ObjectTemplate("Bar").With<SpriteRenderer>(r =>
+        {
+            r.sprite = ArtLibrary.healthBarFill;
+            r.sortingLayer = SortingLayers.Effects;
+            r.sortingOrder = 1;
+        });
+        return new ObjectTemplate(PlayerCtrl.HealthIndicatorName)
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = ArtLibrary.healthBarBack;
+                r.sortingLayer = SortingLayers.Effects;
+            })
+            .WithChild(bar, new Vec2(innerLeft, 0f));
+    }
+
+    /// <summary>On the default layer, so that it also finds the ores and crops the robot walks over.</summary>
+    private static ObjectTemplate FinderTemplate() =>
+        new ObjectTemplate(PlayerCtrl.FinderName).With<BoxCollider>(c =>
+        {
+            c.isTrigger = true;
+            c.size = FinderSize;
+        });
+
+    private static ObjectTemplate FlyingFXTemplate() =>
+        new ObjectTemplate(PlayerCtrl.FlyingFXName)
+            .With<ParticleEffect>(p =>
+            {
+                p.sprite = ArtLibrary.jetSparks[0];
+                p.playOnStart = false;
+                p.sortingLayer = SortingLayers.Objects;
+                p.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
+                p.rate = 24f;
+                p.lifetime = 0.35f;
+                p.speed = 0.9f;
+                p.directionDegrees = 270f;
+                p.spreadDegrees = 50f;
+                p.startSize = 0.22f;
+                p.endSize = 0.05f;
+                p.startColor = new Rgba(1f, 0.85f, 0.45f, 1f);
+                p.endColor = new Rgba(1f, 0.35f, 0.1f, 0f);
+            })
+            .With<AudioSource>(a => a.loop = true);
+
+    private static ObjectTemplate WjoohFXTemplate() =>
+        new ObjectTemplate(PlayerCtrl.WjoohFXName).With<ParticleEffect>(p =>
+        {
+            p.sprite = ArtLibrary.dashPuffs[0];
+            p.playOnStart = false;
+            p.loop = false;
+            p.duration = 0.3f;
+            p.sortingLayer = SortingLayers.Objects;
+            p.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
+            p.rate = 60f;
+            p.lifetime = 0.45f;
+            p.speed = 0.6f;
+            p.startSize = 0.35f;
+            p.endSize = 0.6f;
+            p.startColor = new Rgba(0.95f, 0.95f, 1f, 0.8f);
+            p.endColor = new Rgba(0.8f, 0.85f, 0.95f, 0f);
+        });
+
+    private static UiRect BuildJoystick(SceneObject canvas, ControlSprites controls)
+    {
+        UiRect rect = UiFactory.Rect(canvas, "Joystick", UiFactory.BottomLeft, JoystickPosition, JoystickSize);
+        UiFactory.Image(rect, controls.joystickBase, Rgba.white);
+        UiRect knob = UiFactory.Rect(rect.gameObject, "Knob", UiFactory.Center, Vec2.zero, JoystickKnobSize);
+        UiFactory.Image(knob, controls.joystickKnob, Rgba.white).raycastTarget = false;
+        rect.gameObject.AddBehaviour(new UiJoystick { handle = knob });
+        return rect;
+    }
+
+    private static void BuildDashButton(SceneObject canvas, Sprite face)
+    {
+        UiRect rect = UiFactory.Rect(canvas, "DashBtn", UiFactory.BottomRight, DashButtonPosition, DashButtonSize);
+        UiImage image = UiFactory.Image(rect, face, Rgba.white);
+        // The face sweeps back in as the dash recharges.
+        image.fillMethod = UiFillMethod.Radial360;
+        image.fillOrigin = 2;
+        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
+        PlayerWjoohCtrl dash = rect.gameObject.AddBehaviour(new PlayerWjoohCtrl
+        {
+            img = image,
+            btn = button,
+            thisRt = rect,
+            wjoohCurve = WjoohCurve(),
+        });
+        button.onPointerDown.AddListener(dash.OnPlayerWjoohBtn);
+    }
+
+    private static void BuildDrone(Scene scene)
+    {
+        SceneObject drone = scene.CreateObject("PlayersDron");
+        drone.AddBehaviour(new SpriteRenderer { sprite = ArtLibrary.drone[0], sortingLayer = SortingLayers.Effects });
+        drone.AddBehaviour<SpriteAnimator>().AddState(new SpriteAnimation("Rotor", ArtLibrary.drone, 14f)).defaultState = "Rotor";
+        SceneObject effect = scene.CreateObject("GatheringPSys", drone);
+        // Turned half a turn: the gathering places its emitter on the far side, so it lands on the object.
+        effect.transform.localScale = new Vec2(-1f, -1f);
+        effect.AddBehaviour(new ParticleEffect
+        {
+            sprite = ArtLibrary.gatheringPieces[0],
+            playOnStart = false,
+            sortingLayer = SortingLayers.Effects,
+            rate = 12f,
+            lifetime = 0.5f,
+            speed = 1.2f,
+            startSize = 0.3f,
+            endSize = 0.15f,
+        });
+        drone.AddBehaviour(new PlayersDronCtrl { newGatheringPSys = effect });
+    }
+}
