@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
@@ -42,6 +43,9 @@ public sealed class InventoryCtrl : Behaviour
     {
         GameState.Register(ResetStatics);
     }
+
+    /// <summary>Reads the item names and descriptions of a language code ("EN", "RU", "UA").</summary>
+    public static void LoadLocalization(string lang) => LocalizationTables.LoadItemTexts(lang);
 
     /// <summary>The container shown beside the inventory; switching to another one closes the screen first.</summary>
     public static ContainerItemCtrl? containerCtrl
@@ -358,11 +362,15 @@ public sealed class InventoryCtrl : Behaviour
         currentContainerItemsList.Add(view);
     }
 
+    /// <summary>
+    /// Links before setting: a view writes its count and kind through into its stack, so setting it while
+    /// still linked to the stack it showed before would overwrite that stack.
+    /// </summary>
     public void ChangeItemGOInfo_Container(int index, InventoryFeedItem item)
     {
         InventoryItemCtrl view = currentContainerItemsList[index];
-        view.SetParameters(item.id, item.count);
         view.feedItem = item;
+        view.SetParameters(item.id, item.count);
     }
 
     protected override void OnCreated()

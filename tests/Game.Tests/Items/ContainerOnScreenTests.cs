@@ -63,6 +63,23 @@ public class ContainerOnScreenTests : FreshGameStateTest
     }
 
     [Fact]
+    public void Rewriting_views_out_of_step_with_the_stacks_leaves_the_stacks_alone()
+    {
+        var fixture = new InventoryScreenFixture();
+        ContainerItemCtrl chest = fixture.NewContainer("Glass:4 Wires:7");
+        InventoryCtrl.containerCtrl = chest;
+        fixture.inventory.isShown = true;
+        // A view lifted out of the area (as a drag does) leaves the next view at the first stack's index.
+        fixture.inventory.currentContainerItemsList.RemoveAt(0);
+
+        chest.isSomethingChanged = true;
+        fixture.Frame();
+
+        Assert.Equal("Glass:4 Wires:7", StackNotation.Write(chest.itemsList.Select(s => (s.id, s.count))));
+        Assert.Same(chest.itemsList[0], fixture.inventory.currentContainerItemsList[0].feedItem);
+    }
+
+    [Fact]
     public void Destroying_the_shown_container_closes_the_screen_and_forgets_it()
     {
         var fixture = new InventoryScreenFixture();
