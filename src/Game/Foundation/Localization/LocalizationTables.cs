@@ -27,7 +27,7 @@ public static class LocalizationTables
     {
         GeneralCtrl.otherLocalization = LoadInterfaceStrings(lang);
         TipsCtrl.LoadLocalization(lang);
-        LoadItemTexts(lang);
+        InventoryCtrl.LoadLocalization(lang);
     }
 
     public static string[] LoadInterfaceStrings(string lang)
