@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
 using Botworks.Game.World.Terrain;
@@ -246,7 +247,7 @@ public sealed class ChunkCtrl : Behaviour
         AddBlockIfNotExists(blockGO);
         block.SetGray(gray);
 
-        bool walkable = block.myBiom != BiomID.waterBlock;
+        bool walkable = true;
         SceneObject? upper = block.objectOnMe;
         if (upper != null)
         {
@@ -258,11 +259,20 @@ public sealed class ChunkCtrl : Behaviour
         }
         if (block.buildingOnMe != null)
         {
-            // Buildings wake up again and decide walkability once the building controllers exist.
+            // Showing the building again and waking spawners and turrets waits for their controllers.
             blocks[x, BuildingLayer, y] = block.buildingOnMe;
-            walkable = false;
+            walkable = CanBeWalkedOver(block.buildingOnMe);
         }
-        block.isWalkable = walkable;
+        // A lily pad floats on the lake as it did when the block was generated: nobody walks there.
+        block.isWalkable = walkable && block.myBiom != BiomID.waterBlock;
+    }
+
+    // Belts and the spawners' pads lie flat; every other building stands in the way.
+    private static bool CanBeWalkedOver(SceneObject building)
+    {
+        BuildigInfoCtrl? info = building.GetBehaviour<BuildigInfoCtrl>();
+        return info != null && info.createdFromItemID is ItemID.ConveyorBeltTier1 or ItemID.EnemySpawnerL1
+            or ItemID.PlayerSpawner or ItemID.PlayersUnitsSpawner;
     }
 
     private static void HideRegisteredBlock(SceneObject blockGO)

@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
@@ -177,6 +178,38 @@ public class ChunkGenerationTests
         Assert.Equal(BiomID.SandBlocks, kept.myBiom);
         Assert.Equal(7, keptObject.resourcesCount);
         Assert.Equal(keptObject.myGlobalType is GlobalObjectType.Grass or GlobalObjectType.Ore or GlobalObjectType.Crops, kept.isWalkable);
+    }
+
+    [Theory]
+    [InlineData(ItemID.ConveyorBeltTier1, BiomID.Grassland, true)]
+    [InlineData(ItemID.EnemySpawnerL1, BiomID.Grassland, true)]
+    [InlineData(ItemID.PlayerSpawner, BiomID.Desert, true)]
+    [InlineData(ItemID.PlayersUnitsSpawner, BiomID.Arctic, true)]
+    [InlineData(ItemID.ChestTier1, BiomID.Grassland, false)]
+    [InlineData(ItemID.OreDrillTier1, BiomID.SandBlocks, false)]
+    [InlineData(ItemID.NOONE, BiomID.Grassland, true)]
+    [InlineData(ItemID.NOONE, BiomID.waterBlock, false)]
+    public void A_returning_registered_block_is_walkable_by_its_building_and_never_on_water(ItemID building, BiomID ground, bool walkable)
+    {
+        var world = new WorldScene(99, 2);
+        world.generator.SpawnChunksInDimensions();
+        BlockCtrl kept = FirstBlockWithObject(GeneratorCtrl.currentChunk!);
+        // A grass tuft alone leaves any dry block walkable; what else stands on it decides.
+        UpperObjectCtrl grass = WorldScene.ObjectOn(kept)!;
+        grass.myObjectID = ObjectID.Lilypad;
+        grass.SetSpriteByObjectID(0);
+        kept.myBiom = ground;
+        if (building != ItemID.NOONE)
+            kept.buildingOnMe = world.scene.Instantiate(new ObjectTemplate("Building").With<BuildigInfoCtrl>(b => b.createdFromItemID = building), kept.transform.position);
+        SaveLoadManager.CreateModifiedBlockIfNotExists(kept.gameObject);
+        Vec2i index = kept.myIndex;
+
+        world.generator.DestroyChunks();
+        world.scene.Step(0.02f);
+        world.generator.SpawnChunksInDimensions();
+
+        Assert.Same(kept.buildingOnMe, GeneratorCtrl.currentChunk!.blocks[index.x, ChunkCtrl.BuildingLayer, index.y]);
+        Assert.Equal(walkable, kept.isWalkable);
     }
 
     private static BlockCtrl FirstBlockWithObject(ChunkCtrl chunk)
