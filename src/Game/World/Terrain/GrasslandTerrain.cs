@@ -7,43 +7,25 @@ internal static class GrasslandTerrain
 {
     public static void Apply(TerrainRules rules, BlockNoise noise, ref BlockTerrain terrain)
     {
-        int w = TerrainRules.WaterValue(noise);
-        bool isLake = TerrainRules.IsIn(w, -10, -8);
-        if (rules.IsNearOreAnchor(noise, 3))
+        switch (LakeTerrain.Ground(rules, noise, ref terrain, 3, ObjectID.OreIron, BiomID.Grassland))
         {
-            // The first iron lies on sand where the lake would be, and the lake still cannot be walked.
-            terrain.myBiom = isLake || w == -7 ? BiomID.SandBlocks : BiomID.Grassland;
-            terrain.isUnderWater = isLake;
-            rules.Place(ref terrain, ObjectID.OreIron, noise.m);
-        }
-        else if (isLake)
-        {
-            terrain.myBiom = BiomID.waterBlock;
-            terrain.isUnderWater = true;
-        }
-        else if (w == -7)
-        {
-            terrain.myBiom = BiomID.SandBlocks;
-            Shore(rules, noise, ref terrain);
-        }
-        else
-        {
-            terrain.myBiom = BiomID.Grassland;
-            Inland(rules, noise, ref terrain);
+            case LakeGround.FirstOreOverLake:
+                // The iron's sand still cannot be walked where the lake would be.
+                terrain.isUnderWater = true;
+                break;
+            case LakeGround.Shore:
+                Shore(rules, noise, ref terrain);
+                break;
+            case LakeGround.Inland:
+                Inland(rules, noise, ref terrain);
+                break;
         }
     }
 
     private static void Shore(TerrainRules rules, BlockNoise noise, ref BlockTerrain terrain)
     {
-        int l = noise.N13(120, 0.104f);
-        if (TerrainRules.IsIn(l, -9, -1))
-        {
-            rules.Place(ref terrain, ObjectID.SandBlock, noise.m);
+        if (!LakeTerrain.ShoreHasPlants(rules, noise, ref terrain, 2, out int t))
             return;
-        }
-        if (!TerrainRules.IsIn(l, 0, 2))
-            return;
-        int t = noise.N(520, 0.464f);
         if (t >= 2)
             rules.Place(ref terrain, ObjectID.GrasslandBushes, noise.m, animated: true);
         else if (t == 1)

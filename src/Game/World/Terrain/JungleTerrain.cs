@@ -7,44 +7,25 @@ internal static class JungleTerrain
 {
     public static void Apply(TerrainRules rules, BlockNoise noise, ref BlockTerrain terrain)
     {
-        int w = TerrainRules.WaterValue(noise);
-        bool isLake = TerrainRules.IsIn(w, -10, -8);
-        if (rules.IsNearOreAnchor(noise, 2))
+        switch (LakeTerrain.Ground(rules, noise, ref terrain, 2, ObjectID.OreGold, BiomID.Jungle))
         {
-            // The first gold is reachable even where the lake would be: it lies on sand instead.
-            terrain.myBiom = isLake || w == -7 ? BiomID.SandBlocks : BiomID.Jungle;
-            rules.Place(ref terrain, ObjectID.OreGold, noise.m);
-        }
-        else if (isLake)
-        {
-            terrain.myBiom = BiomID.waterBlock;
-            terrain.isUnderWater = true;
-            if (TerrainRules.IsIn(noise.N13(120, 0.104f), 0, 3) && noise.N(520, 0.464f) >= 4)
-                rules.Place(ref terrain, ObjectID.Lilypad, noise.m, animated: true);
-        }
-        else if (w == -7)
-        {
-            terrain.myBiom = BiomID.SandBlocks;
-            Shore(rules, noise, ref terrain);
-        }
-        else
-        {
-            terrain.myBiom = BiomID.Jungle;
-            Inland(rules, noise, ref terrain);
+            case LakeGround.Lake:
+                if (TerrainRules.IsIn(noise.N13(120, 0.104f), 0, 3) && noise.N(520, 0.464f) >= 4)
+                    rules.Place(ref terrain, ObjectID.Lilypad, noise.m, animated: true);
+                break;
+            case LakeGround.Shore:
+                Shore(rules, noise, ref terrain);
+                break;
+            case LakeGround.Inland:
+                Inland(rules, noise, ref terrain);
+                break;
         }
     }
 
     private static void Shore(TerrainRules rules, BlockNoise noise, ref BlockTerrain terrain)
     {
-        int l = noise.N13(120, 0.104f);
-        if (TerrainRules.IsIn(l, -9, -1))
-        {
-            rules.Place(ref terrain, ObjectID.SandBlock, noise.m);
+        if (!LakeTerrain.ShoreHasPlants(rules, noise, ref terrain, 3, out int t))
             return;
-        }
-        if (!TerrainRules.IsIn(l, 0, 3))
-            return;
-        int t = noise.N(520, 0.464f);
         if (TerrainRules.IsIn(t, 4, 6))
             rules.Place(ref terrain, ObjectID.JungleBushes, noise.m, animated: true);
         else if (t >= 7)
