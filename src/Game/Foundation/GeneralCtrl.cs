@@ -1,4 +1,5 @@
 using Botworks.Game.Items;
+using Botworks.Game.Player;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
@@ -178,7 +179,8 @@ public sealed class GeneralCtrl : Behaviour
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
             || QuickSlotPanelContains(pointer)
-            || ActiveContains(_joystickRt, pointer);
+            || ActiveContains(_joystickRt, pointer)
+            || DashButtonContains(pointer);
     }
 
     /// <summary>The icon's parent is the button: tested only while that button is shown.</summary>
@@ -206,6 +208,13 @@ public sealed class GeneralCtrl : Behaviour
 
     private static bool ActiveContains(UiRect? rect, Vec2 pointer) =>
         rect != null && rect.gameObject.activeInHierarchy && rect.Contains(pointer);
+
+    /// <summary>A recharging dash button lets the touch through to the world.</summary>
+    private static bool DashButtonContains(Vec2 pointer)
+    {
+        PlayerWjoohCtrl? dash = PlayerWjoohCtrl.thisCtrl;
+        return dash != null && dash.btn != null && dash.btn.interactable && dash.thisRt != null && dash.thisRt.Contains(pointer);
+    }
 
     private static void ResetStatics()
     {

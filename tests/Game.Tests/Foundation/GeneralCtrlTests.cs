@@ -1,6 +1,7 @@
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Player;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -57,10 +58,7 @@ public class GeneralCtrlTests : FreshGameStateTest
     [InlineData(false, 640f, 600f, false)] // the tool button is hidden
     public void The_pointer_counts_as_over_the_interface_only_over_a_shown_control(bool toolButtonShown, float px, float py, bool expected)
     {
-        var scene = new Scene();
-        SceneObject canvas = scene.CreateObject("Canvas");
-        canvas.AddBehaviour<UiRect>().Stretch();
-        canvas.AddBehaviour<Canvas>();
+        SceneObject canvas = NewCanvas(out Scene scene);
         UiRect toolButton = Element(canvas, new Vec2(640f, 600f), new Vec2(100f, 100f));
         UiImage toolIcon = Element(toolButton.gameObject, new Vec2(50f, 50f), new Vec2(60f, 60f)).gameObject.AddBehaviour<UiImage>();
         toolButton.gameObject.SetActive(toolButtonShown);
@@ -73,10 +71,7 @@ public class GeneralCtrlTests : FreshGameStateTest
     [Fact]
     public void The_joystick_area_takes_the_pointer_while_it_is_shown()
     {
-        var scene = new Scene();
-        SceneObject canvas = scene.CreateObject("Canvas");
-        canvas.AddBehaviour<UiRect>().Stretch();
-        canvas.AddBehaviour<Canvas>();
+        SceneObject canvas = NewCanvas(out Scene scene);
         UiRect joystick = Element(canvas, new Vec2(150f, 570f), new Vec2(240f, 240f));
         scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(g => g.joystickRt = joystick), Vec2.zero);
         Input.state = new InputState { pointerPosition = new Vec2(100f, 600f) };
@@ -91,12 +86,26 @@ public class GeneralCtrlTests : FreshGameStateTest
     [InlineData(640f, 400f, false)]
     public void The_quick_slot_bar_always_takes_the_pointer(float px, float py, bool expected)
     {
-        var scene = new Scene();
-        SceneObject canvas = scene.CreateObject("Canvas");
-        canvas.AddBehaviour<UiRect>().Stretch();
-        canvas.AddBehaviour<Canvas>();
+        SceneObject canvas = NewCanvas(out Scene scene);
         InventoryCtrl inventory = scene.CreateObject("Inventory").AddBehaviour<InventoryCtrl>();
         QuickSlotBarAssembly.Build(canvas, inventory, null, null);
+        scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero);
+        Input.state = new InputState { pointerPosition = new Vec2(px, py) };
+
+        Assert.Equal(expected, GeneralCtrl.IsCursorAboveUI());
+    }
+
+    [Theory]
+    [InlineData(true, 1180f, 500f, true)]
+    [InlineData(false, 1180f, 500f, false)] // recharging: the touch goes to the world
+    [InlineData(true, 1000f, 500f, false)]
+    public void The_dash_button_takes_the_pointer_only_while_it_can_be_pressed(bool interactable, float px, float py, bool expected)
+    {
+        SceneObject canvas = NewCanvas(out Scene scene);
+        UiRect dashRect = Element(canvas, new Vec2(1180f, 500f), new Vec2(120f, 120f));
+        UiButton dashButton = dashRect.gameObject.AddBehaviour<UiButton>();
+        dashRect.gameObject.AddBehaviour<PlayerWjoohCtrl>();
+        dashButton.interactable = interactable;
         scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero);
         Input.state = new InputState { pointerPosition = new Vec2(px, py) };
 
@@ -119,6 +128,15 @@ public class GeneralCtrlTests : FreshGameStateTest
         Assert.Equal("16", text.text);
         Assert.Equal(16f, counter.m_lastFramerate);
         Assert.Equal(0, counter.m_frameCounter);
+    }
+
+    private static SceneObject NewCanvas(out Scene scene)
+    {
+        scene = new Scene();
+        SceneObject canvas = scene.CreateObject("Canvas");
+        canvas.AddBehaviour<UiRect>().Stretch();
+        canvas.AddBehaviour<Canvas>();
+        return canvas;
     }
 
     /// <summary>A rectangle centred at a point of its parent's top-left-based canvas space.</summary>
