@@ -1,6 +1,7 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Audio;
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -376,6 +377,7 @@ public sealed class InventoryCtrl : Behaviour
     protected override void OnCreated()
     {
         thisCtrl = this;
+        ReportSections.Add(new InventoryReportSection());
     }
 
     protected override void OnFrame()

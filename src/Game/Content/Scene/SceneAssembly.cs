@@ -48,6 +48,7 @@ public static class SceneAssembly
         BuildInventory(scene, interfaceCanvas);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
         PlayerAssembly.Build(scene, interfaceCanvas);
+        SelectionAssembly.Build(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
         // Created after every localized text, so that its first re-labelling reaches them all.
         scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o => o.langDropdown = menu.langSelector), Vec2.zero);
@@ -73,9 +74,13 @@ public static class SceneAssembly
         return image;
     }
 
+    /// <summary>Inventory stacks a new game starts with; a loaded world brings its own size.</summary>
+    public const int StartingInventoryStacks = 14;
+
     private static void BuildInventory(Scene scene, Canvas interfaceCanvas)
     {
         InventoryCtrl inventory = scene.CreateObject("Inventory").AddBehaviour<InventoryCtrl>();
+        inventory.currentInventorySizeInItems = StartingInventoryStacks;
         ControlSprites controls = ArtLibrary.controls;
         QuickSlotBarAssembly.Build(interfaceCanvas.gameObject, inventory, controls.quickSlotFrame, controls.quickSlotSelection);
     }
