@@ -106,4 +106,15 @@ public static class SoundLibrary
     public static AudioClip musicJungle => _musicJungle.Value;
     public static AudioClip musicDesert => _musicDesert.Value;
     public static AudioClip musicArctic => _musicArctic.Value;
+
+    /// <summary>
+    /// Builds the four themes on worker threads (about a second in all), so that walking into a new biome later
+    /// never waits for synthesis. Call it once at start, behind the loading screen; a theme asked for before it
+    /// is ready is waited for, never built twice.
+    /// </summary>
+    public static Task PrepareMusicInBackground() => Task.WhenAll(
+        Task.Run(() => _musicGrassland.Value),
+        Task.Run(() => _musicJungle.Value),
+        Task.Run(() => _musicDesert.Value),
+        Task.Run(() => _musicArctic.Value));
 }

@@ -47,6 +47,8 @@ public class NoteSequenceTests
     [InlineData("C:1")]
     [InlineData("C4:1:0.5:2")]
     [InlineData("C4:x")]
+    [InlineData("C4++E4:1")]
+    [InlineData("4C:1")]
     public void Misspelt_notes_are_refused(string text)
     {
         Assert.Throws<FormatException>(() => NoteSequence.Parse(text));

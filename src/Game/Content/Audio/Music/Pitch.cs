@@ -10,10 +10,12 @@ public static class Pitch
     /// <summary>Parses "C4", "F#3", "Bb5" or a <see cref="DrumVoice"/> name such as "dum".</summary>
     public static int Parse(string name)
     {
-        if (Enum.TryParse(name, ignoreCase: true, out DrumVoice voice) && !char.IsDigit(name[0]))
+        if (name.Length == 0 || !char.IsLetter(name[0]))
+            throw new FormatException($"'{name}' is not a note.");
+        if (Enum.TryParse(name, ignoreCase: true, out DrumVoice voice))
             return (int)voice;
         char letter = char.ToUpperInvariant(name[0]);
-        if (letter < 'A' || letter > 'G' || name.Length < 2)
+        if (letter > 'G' || name.Length < 2)
             throw new FormatException($"'{name}' is not a note.");
         int semitone = _semitoneOfLetter[letter - 'A'];
         int index = 1;
