@@ -26,7 +26,7 @@ public static class ExtractorPainter
             bc.model.Add(f.Box(u * 0.8f - 0.07f, u * 0.8f + 0.07f, v * 0.8f - 0.07f, v * 0.8f + 0.07f, 2f, 24f, Materials.Hazard));
         }
         IsoBox deck = bc.model.Add(f.Box(-0.72f, 0.72f, -0.72f, 0.72f, 20f, 24f, Materials.Hazard));
-        deck.decal = hit => hit.isTop ? MachineKit.Roof(f, hit, Materials.Hazard, true) : StripesOn(hit);
+        deck.decal = hit => hit.isTop ? MachineKit.Roof(f, hit, Materials.Hazard, true) : MachineKit.HazardStripes(hit);
         bc.model.Add(f.Box(-0.6f, -0.05f, -0.45f, 0.45f, 24f, 32f, Materials.Steel)).decal = MachineKit.Vents(Materials.Steel, 25f, 31f);
         bc.model.Add(f.Cylinder(0.05f, 0f, 0.16f, 5f, 24f, Materials.Iron)).decal = Spiral;
         bc.model.Add(f.Box(0.05f, 0.96f, -0.24f, 0.24f, 0f, 4f, Materials.Hazard, -2f));
@@ -145,16 +145,13 @@ public static class ExtractorPainter
         float u = back ? -0.56f : 0.56f;
         foreach (float v in new[] { -0.62f, 0.62f })
             model.Add(f.Box(u - 0.08f, u + 0.08f, v - 0.08f, v + 0.08f, MachineKit.PlinthHeight, 30f, Materials.Hazard));
-        model.Add(f.Box(u - 0.1f, u + 0.1f, -0.7f, 0.7f, 27f, 31f, Materials.Steel)).decal = StripesOn;
+        model.Add(f.Box(u - 0.1f, u + 0.1f, -0.7f, 0.7f, 27f, 31f, Materials.Steel)).decal = MachineKit.HazardStripes;
         if (back)
         {
             model.Add(f.Box(-0.56f, 0.56f, -0.1f, 0.1f, 28f, 31f, Materials.Steel));
             model.Add(f.Box(-0.12f, 0.12f, -0.14f, 0.14f, 21f, 28f, Materials.Iron));
         }
     }
-
-    private static Rgba? StripesOn(IsoHit hit) =>
-        !hit.isTop && ((hit.x + (int)hit.h) / 2 & 1) == 0 ? hit.Shade(Materials.Coal, 0.2f) : null;
 
     private static Rgba? Spiral(IsoHit hit) => ((hit.x + (int)hit.h) & 3) == 0 ? hit.Shade(Materials.Steel, 0.3f) : null;
 

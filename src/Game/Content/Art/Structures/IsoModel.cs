@@ -18,8 +18,6 @@ public sealed class IsoModel
     private const float Eps = 0.01f;
     private readonly List<IsoSolid> _solids = new();
 
-    public IReadOnlyList<IsoSolid> solids => _solids;
-
     public T Add<T>(T solid) where T : IsoSolid
     {
         _solids.Add(solid);

@@ -71,6 +71,10 @@ public static class MachineKit
         return null;
     }
 
+    /// <summary>Black and yellow warning stripes on a wall, diagonal on screen.</summary>
+    public static Rgba? HazardStripes(IsoHit hit) =>
+        !hit.isTop && ((hit.x + (int)hit.h) / 2 & 1) == 0 ? hit.Shade(Materials.Coal, 0.2f) : null;
+
     /// <summary>A row of dark vent slits across a wall, between two heights.</summary>
     public static Func<IsoHit, Rgba?> Vents(Ramp body, float low, float high) => hit =>
         !hit.isTop && hit.h > low && hit.h < high && ((int)MathF.Floor(hit.h) & 1) == 0 ? hit.Shade(body, -0.4f) : null;

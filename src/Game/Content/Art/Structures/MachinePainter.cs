@@ -31,9 +31,8 @@ public static class MachinePainter
     public static Sprite Forge(int direction)
     {
         var f = new Facing(direction);
-        var bc = Start(f, StructurePalette.Brick, 12f);
+        var bc = Start(f, StructurePalette.Brick, 12f, out IsoBox body);
         float top = MachineKit.PlinthHeight + 12f;
-        IsoBox body = (IsoBox)FirstHousing(bc);
         Func<IsoHit, Rgba?>? roof = body.decal;
         body.decal = hit => Furnace(f, hit) ?? Bricks(hit) ?? roof?.Invoke(hit);
         // Side intakes for coal and ore: the forge takes items at several points.
@@ -54,7 +53,7 @@ public static class MachinePainter
         bc.model.Add(f.Box(-0.05f, 0.4f, -0.3f, 0.3f, top, top + 2f, Materials.Iron));
         foreach (float v in new[] { -0.42f, 0.42f })
             bc.model.Add(f.Box(-0.56f, -0.36f, v - 0.1f, v + 0.1f, top, top + 22f, Materials.Iron));
-        bc.model.Add(f.Box(-0.6f, -0.3f, -0.56f, 0.56f, top + 20f, top + 25f, Materials.Hazard)).decal = HazardStripes;
+        bc.model.Add(f.Box(-0.6f, -0.3f, -0.56f, 0.56f, top + 20f, top + 25f, Materials.Hazard)).decal = MachineKit.HazardStripes;
         bc.Render();
         return bc.Finish("press_" + direction);
     }
@@ -135,17 +134,17 @@ public static class MachinePainter
         return blade;
     }
 
-    private static BuildingCanvas Start(Facing f, Ramp body, float height)
+    private static BuildingCanvas Start(Facing f, Ramp body, float height) => Start(f, body, height, out _);
+
+    private static BuildingCanvas Start(Facing f, Ramp body, float height, out IsoBox housing)
     {
         var bc = new BuildingCanvas(Height);
         MachineKit.Plinth(bc);
-        MachineKit.Housing(bc, f, body, height);
+        housing = MachineKit.Housing(bc, f, body, height);
         MachineKit.Output(bc, f);
         MachineKit.Input(bc, f, MachineKit.PlinthHeight + height * 0.7f);
         return bc;
     }
-
-    private static IsoSolid FirstHousing(BuildingCanvas bc) => bc.model.solids[1];
 
     private static Rgba? Liquid(IsoHit hit, float level, Ramp liquid)
     {
@@ -177,7 +176,4 @@ public static class MachinePainter
     }
 
     private static Rgba? HopperMouth(IsoHit hit) => hit.isTop ? StructurePalette.Slot[1] : null;
-
-    private static Rgba? HazardStripes(IsoHit hit) =>
-        !hit.isTop && ((hit.x + (int)hit.h) / 2 & 1) == 0 ? hit.Shade(Materials.Coal, 0.2f) : null;
 }
