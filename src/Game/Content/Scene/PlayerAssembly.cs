@@ -161,11 +161,11 @@ public static class PlayerAssembly
 
     /// <summary>On the default layer, so that it also finds the ores and crops the robot walks over.</summary>
     private static ObjectTemplate FinderTemplate() =>
-        new ObjectTemplate(PlayerCtrl.FinderName).With<BoxCollider>(c =>
+        SelectionAssembly.WithSelection(new ObjectTemplate(PlayerCtrl.FinderName).With<BoxCollider>(c =>
         {
             c.isTrigger = true;
             c.size = FinderSize;
-        });
+        }));
 
     private static ObjectTemplate FlyingFXTemplate() =>
         new ObjectTemplate(PlayerCtrl.FlyingFXName)

@@ -1,0 +1,201 @@
+using Botworks.Game.Buildings;
+using Botworks.Game.Foundation;
+using Botworks.Game.Items;
+using Botworks.Game.World;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Ui;
+
+namespace Botworks.Game.Player;
+
+/// <summary>
+/// Describes the selection on the screen: the information note with its line to the object, the title and
+/// arrow over the object, the tool and sub-resource buttons with their icons, and the machine indicator.
+/// </summary>
+public sealed class SelectionNote
+{
+    private static readonly Vec2 ArrowLift = new(0f, 1.6f);
+    private const float LineColourSpeed = 10f;
+
+    private readonly UpperFinderCollectorCtrl _finder;
+    private SceneObject? _noteObject;
+    private UiText? _textNote;
+    private LineRenderer? _lnRend;
+    private NoteKey _shownKey;
+
+    public SelectionNote(UpperFinderCollectorCtrl finder)
+    {
+        _finder = finder;
+    }
+
+    /// <summary>Phase of the line's colour cycle, 0..1.</summary>
+    public float colorGoloeTime { get; private set; }
+
+    /// <summary>The note's text (its first child) and its line to the object.</summary>
+    public void TakeNoteParts(SceneObject? note)
+    {
+        _noteObject = note;
+        if (note == null)
+            return;
+        _lnRend = note.GetBehaviour<LineRenderer>();
+        _textNote = note.transform.childCount > 0 ? note.transform.GetChild(0).gameObject.GetBehaviour<UiText>() : null;
+    }
+
+    /// <summary>Each frame: the note shows while something is selected, with its line running to it.</summary>
+    public void DrawLine(float deltaTime)
+    {
+        if (_noteObject == null)
+            return;
+        if (_finder.closestGO == null)
+        {
+            if (_noteObject.activeSelf)
+                _noteObject.SetActive(false);
+            return;
+        }
+        if (!_noteObject.activeSelf)
+            _noteObject.SetActive(true);
+        if (_lnRend == null)
+            return;
+        _lnRend.SetPosition(0, NoteWorldPosition());
+        _lnRend.SetPosition(1, _finder.closestObjPrevPos);
+        _lnRend.color = _finder.animGoloColor.Evaluate(colorGoloeTime);
+        colorGoloeTime += LineColourSpeed * deltaTime;
+        if (colorGoloeTime > 1f)
+            colorGoloeTime = 0f;
+    }
+
+    /// <summary>After each selection run: world marks, note text, title and buttons.</summary>
+    public void Refresh()
+    {
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        if (general == null)
+            return;
+        SceneObject? selected = _finder.closestGO;
+        PlaceArrow(general.worldTipArrow, selected);
+        if (selected == null)
+        {
+            SetShown(general.gatheringToolIcon, false);
+            SetShown(general.gatheringSubResIcon, false);
+            SwitchOffIndicator();
+            return;
+        }
+        UpperObjectCtrl? upper = _finder.closestObjCtrl;
+        BuildigInfoCtrl? building = _finder.buildingInfoObj;
+        ToolID tool;
+        ItemID fruit = ItemID.NOONE;
+        if (upper != null)
+        {
+            UpperObjectNoteRow row = UpperObjectNoteRows.Of(upper.myObjectID);
+            SwitchOffIndicator();
+            if (row.hasName)
+                ShowText(NoteKey.Of(upper), upper, row);
+            SetTitle(general.worldTipTitle, row.hasName ? SelectionNoteTexts.Word(row.name) : "");
+            tool = row.tool;
+            fruit = row.fruit;
+        }
+        else if (building != null)
+        {
+            ShowText(NoteKey.Of(building), building);
+            SetTitle(general.worldTipTitle, SelectionNoteTexts.ItemName(building.createdFromItemID));
+            // Machines light the indicator with what they make; until one is selected it stays off.
+            SwitchOffIndicator();
+            tool = ToolID.RemoveObj;
+        }
+        else
+        {
+            return;
+        }
+
+        bool showFruit = upper != null && fruit != ItemID.NOONE && upper.collectableResourcesCount > 0;
+        if (showFruit)
+            SetIcon(general.gatheringSubResIcon, general.itemIcons, (int)fruit);
+        SetShown(general.gatheringSubResIcon, showFruit);
+
+        bool showTool = building != null ? building.destroyable && !building.isEnemiesBuilding : upper != null && upper.resourcesCount > 0;
+        if (showTool)
+            SetIcon(general.gatheringToolIcon, general.toolIcons, (int)tool);
+        SetShown(general.gatheringToolIcon, showTool);
+    }
+
+    /// <summary>Late in each frame: the indicator stands over the selected machine.</summary>
+    public void PlaceMachineIndicator()
+    {
+        MachineIndicator? indicator = UpperFinderCollectorCtrl.machineIndicator;
+        SceneObject? selected = _finder.closestGO;
+        if (indicator == null || !indicator.isActive || selected == null)
+            return;
+        UiRect? rect = indicator.mainGO.GetBehaviour<UiRect>();
+        Canvas? canvas = rect == null ? null : rect.canvas;
+        if (canvas != null)
+            rect!.SetCanvasPosition(canvas.WorldToCanvas(selected.transform.position));
+    }
+
+    private Vec2 NoteWorldPosition()
+    {
+        UiRect? rect = _noteObject!.GetBehaviour<UiRect>();
+        Canvas? canvas = rect == null ? null : rect.canvas;
+        return canvas == null ? _noteObject.transform.position : canvas.CanvasToWorld(rect!.canvasPosition);
+    }
+
+    private static void PlaceArrow(SceneObject? arrow, SceneObject? selected)
+    {
+        if (arrow == null)
+            return;
+        if (selected != null && !arrow.activeSelf)
+            arrow.SetActive(true);
+        if (!arrow.activeSelf)
+            return;
+        if (selected != null)
+            arrow.transform.position = selected.transform.position + ArrowLift;
+        else
+            arrow.SetActive(false);
+    }
+
+    // PERF: the texts are built again only when what they show has changed, not on every run.
+    private void ShowText(in NoteKey key, UpperObjectCtrl upper, in UpperObjectNoteRow row)
+    {
+        if (_textNote == null || key == _shownKey)
+            return;
+        _shownKey = key;
+        _textNote.text = SelectionNoteTexts.UpperObject(upper, row);
+    }
+
+    private void ShowText(in NoteKey key, BuildigInfoCtrl building)
+    {
+        if (_textNote == null || key == _shownKey)
+            return;
+        string? text = SelectionNoteTexts.Building(building);
+        if (text == null)
+            return;
+        _shownKey = key;
+        _textNote.text = text;
+    }
+
+    private static void SetTitle(WorldText? title, string name)
+    {
+        if (title != null)
+            title.text = name;
+    }
+
+    private static void SwitchOffIndicator()
+    {
+        MachineIndicator? indicator = UpperFinderCollectorCtrl.machineIndicator;
+        if (indicator != null && indicator.isActive)
+            indicator.isActive = false;
+    }
+
+    private static void SetIcon(UiImage? icon, Sprite[] sprites, int index)
+    {
+        if (icon != null && (uint)index < (uint)sprites.Length)
+            icon.sprite = sprites[index];
+    }
+
+    /// <summary>A gathering button is the parent of its icon.</summary>
+    private static void SetShown(UiImage? icon, bool shown)
+    {
+        Transform? button = icon == null ? null : icon.transform.parent;
+        if (button != null && button.gameObject.activeSelf != shown)
+            button.gameObject.SetActive(shown);
+    }
+}

@@ -1,0 +1,94 @@
+using Botworks.Game.Buildings;
+using Botworks.Game.Foundation;
+using Botworks.Game.Items;
+using Botworks.Game.Player;
+using Botworks.Game.World;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Input;
+using Botworks.Platform.Maths;
+
+namespace Botworks.Game.Tests.Player;
+
+/// <summary>What the robot selects while walking and by touch, the highlight and the container offered to the inventory screen.</summary>
+public sealed class SelectionTests
+{
+    // One row up and half a column over: beside the robot's path, inside its finder area, out of its way.
+    private static readonly Vec2 BesidePath = new(2.7f, 0.64f);
+
+    [Fact]
+    public void Walking_past_a_chest_selects_it_and_walking_on_forgets_it_but_keeps_its_container_bound()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        BuildigInfoCtrl chest = world.PlaceBuilding(ItemID.ChestTier1, BesidePath, "WoodLogRes:5");
+        SpriteRenderer chestSprite = chest.GetBehaviour<SpriteRenderer>()!;
+        world.world.Hold(Key.D);
+
+        bool selectedOnTheWay = false;
+        for (int frame = 0; frame < 400 && !(selectedOnTheWay && world.finder.closestGO == null); frame++)
+        {
+            world.world.Frames(1);
+            selectedOnTheWay |= world.finder.closestGO == chest.gameObject;
+        }
+        world.world.Release();
+        world.world.Seconds(0.5f);
+
+        Assert.True(selectedOnTheWay);
+        Assert.True(world.finder.closestGO == null);
+        Assert.Equal(Rgba.white, chestSprite.color);
+        Assert.Same(chest.myItemsContainer, InventoryCtrl.containerCtrl);
+        Assert.True(world.world.playerPosition.x > BesidePath.x + 1f);
+    }
+
+    [Fact]
+    public void The_selected_object_is_tinted_and_gets_its_colour_back_when_another_is_selected()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        UpperObjectCtrl first = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(3.6f, 0f));
+        UpperObjectCtrl second = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(-3.6f, 0f));
+
+        world.Select(first.transform.position);
+        Rgba tinted = first.sprRend.color;
+        world.Select(second.transform.position);
+
+        Assert.Equal(world.finder.selectionColor, tinted);
+        Assert.Equal(Rgba.white, first.sprRend.color);
+        Assert.Equal(world.finder.selectionColor, second.sprRend.color);
+    }
+
+    // Block positions around the robot at the origin: 5.4 and 6.33 away are within reach, 6.59 and 7.2 are not.
+    [Theory]
+    [InlineData(5.4f, 0f, true)]
+    [InlineData(6.3f, 0.64f, true)]
+    [InlineData(6.3f, 1.92f, false)]
+    [InlineData(7.2f, 0f, false)]
+    public void Touching_the_world_selects_only_within_6_4_of_the_robot(float x, float y, bool selected)
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(x, y));
+        world.world.Frames(2);
+
+        world.TouchAt(stone.transform.position);
+        world.world.Seconds(0.5f);
+
+        Assert.True(GeneralCtrl._fingerIndicator!.activeSelf);
+        Assert.Equal(selected, world.finder.closestGO == stone.gameObject);
+    }
+
+    [Fact]
+    public void Selecting_a_block_with_grass_clears_the_selection_and_the_highlight()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(-1.8f, 0f));
+        world.Select(stone.transform.position);
+        UpperObjectCtrl grass = world.PlaceObject(ObjectID.GrasslandGrass, new Vec2(3.6f, 0f));
+
+        world.Select(grass.transform.position);
+
+        Assert.True(world.finder.closestGO == null);
+        Assert.Equal(Rgba.white, stone.sprRend.color);
+    }
+}
