@@ -62,7 +62,7 @@ public static class MachineLoops
         Mixer.Add(stamp, SoundParts.Ring(0.3f, 520f, new[] { 1f, 2.76f, 4.3f }, new[] { 0.2f, 0.12f, 0.06f }, 0.08f));
         float[] hiss = new float[SampleRate.Samples(0.6f)];
         var noise = new WhiteNoise(622);
-        var colour = new OnePoleHighPass(2800f);
+        var colour = new ResonantFilter(FilterMode.HighPass, 2800f);
         for (int i = 0; i < hiss.Length; i++)
             hiss[i] = colour.Process(noise.Next()) * Envelope.Swell(SampleRate.Seconds(i), 0.06f, 0.6f);
         SoundParts.Repeat(rendered, stamp, new[] { 0.1f, 2.1f });
