@@ -4,6 +4,7 @@ using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
 using Botworks.Platform.Drawing;
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Noise;
@@ -138,6 +139,7 @@ public sealed class PlayerCtrl : Behaviour
     protected override void OnCreated()
     {
         thisCtrl = this;
+        ReportSections.Add(new PlayerReportSection());
         thisBody = GetBehaviour<Rigidbody>() ?? throw new InvalidOperationException("The player needs a body.");
         anim = GetBehaviour<SpriteAnimator>() ?? throw new InvalidOperationException("The player needs an animator.");
         spRnd = GetBehaviour<SpriteRenderer>() ?? throw new InvalidOperationException("The player needs a sprite.");

@@ -28,7 +28,14 @@ public sealed class PlayerSpawnerCtrl : Behaviour
         GameState.Register(() => thisCtrl = null);
     }
 
-    protected override void OnCreated() => thisCtrl = this;
+    protected override void OnCreated()
+    {
+        thisCtrl = this;
+        if (spawnFX == null)
+            spawnFX = GetBehaviour<ParticleEffect>();
+        if (spawnAudSrc == null)
+            spawnAudSrc = GetBehaviour<AudioSource>();
+    }
 
     /// <summary>Builds the robot at this spawner after the home chunk, <paramref name="delay"/> seconds after it stands.</summary>
     public void SpawnPlayer(float delay) => StartTask(SpawnTask(delay));

@@ -1,5 +1,6 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
@@ -42,6 +43,7 @@ public static class PlayerAssembly
     private static readonly Vec2 JoystickPosition = new(48f, -40f);
     private static readonly Vec2 DashButtonSize = new(110f, 110f);
     private static readonly Vec2 DashButtonPosition = new(-56f, -56f);
+    private static readonly Rgba RechargingShade = new(0.35f, 0.35f, 0.4f, 0.55f);
 
     /// <summary>Full push at the start, fading out within half a second.</summary>
     public static AnimationCurve WjoohCurve() => new(
@@ -118,6 +120,9 @@ public static class PlayerAssembly
             {
                 p.healthGradient = HealthGradient();
                 p.garbageBagTemplate = BagTemplate();
+                p.sandSteps = SoundLibrary.footstepsSand;
+                p.snowSteps = SoundLibrary.footstepsSnow;
+                p.justSteps = SoundLibrary.footstepsPlain;
             })
             .WithChild(HealthIndicatorTemplate(), HealthIndicatorPosition)
             .WithChild(FinderTemplate(), Vec2.zero)
@@ -137,8 +142,25 @@ public static class PlayerAssembly
             })
             .With<ContainerItemCtrl>();
 
+    /// <summary>A puff of sparks where the robot is rebuilt.</summary>
     public static ObjectTemplate SpawnerTemplate() =>
-        new ObjectTemplate("PlayerSpawner").With<PlayerSpawnerCtrl>();
+        new ObjectTemplate("PlayerSpawner")
+            .With<ParticleEffect>(p =>
+            {
+                p.sprite = ArtLibrary.jetSparks[0];
+                p.playOnStart = false;
+                p.loop = false;
+                p.duration = 0.4f;
+                p.sortingLayer = SortingLayers.Effects;
+                p.rate = 80f;
+                p.lifetime = 0.6f;
+                p.speed = 2.2f;
+                p.startSize = 0.25f;
+                p.endSize = 0.05f;
+                p.startColor = new Rgba(0.6f, 0.95f, 1f, 1f);
+                p.endColor = new Rgba(0.3f, 0.7f, 1f, 0f);
+            })
+            .With<PlayerSpawnerCtrl>();
 
     /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
     private static ObjectTemplate HealthIndicatorTemplate()
@@ -218,16 +240,22 @@ public static class PlayerAssembly
     private static void BuildDashButton(SceneObject canvas, Sprite face)
     {
         UiRect rect = UiFactory.Rect(canvas, "DashBtn", UiFactory.BottomRight, DashButtonPosition, DashButtonSize);
-        UiImage image = UiFactory.Image(rect, face, Rgba.white);
-        // The face sweeps back in as the dash recharges.
+        UiFactory.Image(rect, face, RechargingShade);
+        // Over a shade of itself, the face sweeps back in as the dash recharges.
+        UiRect fill = UiFactory.Stretched(rect.gameObject, "Fill");
+        UiImage image = UiFactory.Image(fill, face, Rgba.white);
+        image.raycastTarget = false;
         image.fillMethod = UiFillMethod.Radial360;
         image.fillOrigin = 2;
         UiButton button = rect.gameObject.AddBehaviour<UiButton>();
+        button.targetGraphic = image;
+        AudioSource sound = rect.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.dash });
         PlayerWjoohCtrl dash = rect.gameObject.AddBehaviour(new PlayerWjoohCtrl
         {
             img = image,
             btn = button,
             thisRt = rect,
+            audSrcWjooh = sound,
             wjoohCurve = WjoohCurve(),
         });
         button.onPointerDown.AddListener(dash.OnPlayerWjoohBtn);
