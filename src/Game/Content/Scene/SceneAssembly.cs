@@ -1,9 +1,11 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
 using Botworks.Game.World;
+using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Maths;
@@ -81,6 +83,7 @@ public static class SceneAssembly
     {
         InventoryCtrl inventory = scene.CreateObject("Inventory").AddBehaviour<InventoryCtrl>();
         inventory.currentInventorySizeInItems = StartingInventoryStacks;
+        inventory.audSrcClick = inventory.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.click });
         ControlSprites controls = ArtLibrary.controls;
         QuickSlotBarAssembly.Build(interfaceCanvas.gameObject, inventory, controls.quickSlotFrame, controls.quickSlotSelection);
     }
@@ -101,7 +104,10 @@ public static class SceneAssembly
             g.continueBtn = menu.continueBtn;
             g.forcedSeed = launch.Seed;
             g.forcedQuarterTurn = launch.Turn;
-        });
-        return scene.Instantiate(template, Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
+        }).With<AudioSource>(a => a.clip = SoundLibrary.click);
+        SceneObject made = scene.Instantiate(template, Vec2.zero);
+        GeneratorCtrl generator = made.GetBehaviour<GeneratorCtrl>()!;
+        generator.audSrcClick = made.GetBehaviour<AudioSource>();
+        return generator;
     }
 }
