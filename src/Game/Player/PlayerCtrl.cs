@@ -112,10 +112,10 @@ public sealed class PlayerCtrl : Behaviour
         }
     }
 
-    // The three values below drive the pickup button on every write; the ground refresh clears some of them
-    // through the fields so that the button keeps showing what the other value offers.
+    // The setters of the three values below are where the pickup button hooks in; the ground refresh clears
+    // some of them through their fields, past the button, so it keeps showing what the other value offers.
 
-    /// <summary>The belt under the robot, to pick items from.</summary>
+    /// <summary>The controller of the belt under the robot, to pick items from.</summary>
     public Behaviour? conveyorUnderPlayer
     {
         get => _conveyorUnderPlayer;
