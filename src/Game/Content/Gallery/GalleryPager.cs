@@ -1,4 +1,5 @@
 using Botworks.Game.Content.Art;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -8,10 +9,10 @@ namespace Botworks.Game.Content.Gallery;
 /// <summary>Shows one gallery page at a time; Right or Down goes to the next page, Left or Up to the previous.</summary>
 public sealed class GalleryPager : Behaviour
 {
-    public static readonly GalleryPage[] Pages =
+    private static readonly GalleryPage[] ArtPages =
     {
         new("Ground blocks", new[] { "Ground" }, 1.2f),
-        new("Ground on the staggered lattice", Array.Empty<string>(), 1f, true),
+        new("Ground on the staggered lattice", Array.Empty<string>(), 1f, (scene, root) => GalleryField.Build(scene, root, GalleryLayout.Left + 0.2f, -6.4f)),
         new("Grass, lily pads, mounds and heaps", new[] { "Cover" }, 1.6f),
         new("Trees and palms", new[] { "Trees" }, 1.0f),
         new("Cactus, bamboo, bushes, crops (stages 0, 1, 2)", new[] { "Plants" }, 1.15f),
@@ -21,14 +22,18 @@ public sealed class GalleryPager : Behaviour
         new("Screen controls", new[] { "Controls" }, 3f),
     };
 
-    private IReadOnlyList<ArtTables.Table> _tables = Array.Empty<ArtTables.Table>();
+    /// <summary>The terrain, item and robot pages, then the buildings, machines and fighters.</summary>
+    public static readonly GalleryPage[] Pages = ArtPages.Concat(StructureGalleryPages.Pages).ToArray();
+
+    private readonly List<ArtTables.Table> _tables = new();
     private SceneObject? _root;
 
     public int page { get; private set; }
 
     protected override void OnCreated()
     {
-        _tables = ArtTables.All();
+        _tables.AddRange(ArtTables.All());
+        _tables.AddRange(StructureTables.All());
         Show(0);
     }
 
@@ -48,9 +53,10 @@ public sealed class GalleryPager : Behaviour
         page = index;
         GalleryPage p = Pages[index];
         _root = scene.CreateObject("Gallery page " + index);
-        GalleryLayout.Label(scene, _root, $"{p.title}   —   page {index + 1} / {Pages.Length}   (Left / Right)", GalleryLayout.Left, 6.95f, 0.38f);
-        GalleryLayout.Build(scene, _root, p, _tables);
-        if (p.showField)
-            GalleryField.Build(scene, _root, GalleryLayout.Left + 0.2f, -6.4f);
+        GalleryLayout.Label(scene, _root, $"{p.title}   —   page {index + 1} / {Pages.Length}   (Left / Right)", GalleryLayout.Left, 6.95f, 0.3f);
+        if (p.field is null)
+            GalleryLayout.Build(scene, _root, p, _tables);
+        else
+            p.field(scene, _root);
     }
 }

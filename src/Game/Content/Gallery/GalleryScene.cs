@@ -13,6 +13,5 @@ public static class GalleryScene
         camera.orthographicSize = 7.2f;
         camera.backgroundColor = new Rgba(0.16f, 0.2f, 0.22f);
         scene.CreateObject("Gallery").AddBehaviour<GalleryPager>();
-        scene.CreateObject("Structure gallery").AddBehaviour<StructureGalleryPages>();
     }
 }

@@ -1,24 +1,19 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Structures;
 using Botworks.Platform.Drawing;
-using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Content.Gallery;
 
-/// <summary>
-/// The gallery's pages of buildings, machines, fighters and effects, after the pager's own pages: Right on the
-/// pager's last page comes here, Left on the pager's first page comes to the last of these, and leaving either
-/// end hands back to the pager. Two pages lay the pieces on the real lattice, belts running.
-/// </summary>
-public sealed class StructureGalleryPages : Behaviour
+/// <summary>The gallery's pages of buildings, machines, fighters and effects; two lay them on the real lattice, belts running.</summary>
+public static class StructureGalleryPages
 {
     public static readonly GalleryPage[] Pages =
     {
         new("Straight belts by running direction (0 SW, 1 NW, 2 NE, 3 SE), four frames each", new[] { "Belts" }, 1.95f),
         new("Belt turns 4..11, four frames each: dark comb where items come in, yellow chevron where they go out", new[] { "Turns" }, 1.2f),
-        new("Belts, underground belts, splitters and machines on the lattice", Array.Empty<string>(), 1.4f, true),
+        new("Belts, underground belts, splitters and machines on the lattice", Array.Empty<string>(), 1.4f, BeltYard),
         new("Underground belts, splitters and mergers by facing", new[] { "Logistics" }, 1.6f),
         new("Machines by facing (the output side: yellow chute, roof arrow)", new[] { "Machines" }, 0.92f),
         new("Drills and harvesters by facing", new[] { "Extractors" }, 1.05f),
@@ -30,108 +25,25 @@ public sealed class StructureGalleryPages : Behaviour
         new("Battle and healer robot states", new[] { "Robots" }, 1.05f),
         new("Explosions, particles, marks and scanner", new[] { "Effects" }, 1.25f),
         new("Screen pieces: damage arrow and icons, tip arrow, filter arrow, tip panel, map frame", new[] { "Screen" }, 3.4f),
-        new("A base on the lattice", Array.Empty<string>(), 1f, true),
+        new("A base on the lattice", Array.Empty<string>(), 1f, Base),
     };
 
-    private const int LatticePage = 2;
-    private readonly List<ArtTables.Table> _tables = new();
-    private GalleryPager? _pager;
-    private SceneObject? _root;
-    private int _pagerPageSeen;
-
-    /// <summary>The page shown, or -1 while the pager shows one of its own.</summary>
-    public int page { get; private set; } = -1;
-
-    protected override void OnCreated() => _tables.AddRange(StructureTables.All());
-
-    protected override void OnBeforeFirstFrame()
-    {
-        _pager = scene.FindFirst<GalleryPager>();
-        _pagerPageSeen = _pager == null ? 0 : _pager.page;
-    }
-
-    protected override void OnFrame()
-    {
-        if (page < 0)
-            return;
-        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down))
-            Step(1);
-        else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up))
-            Step(-1);
-    }
-
-    protected override void OnLateFrame()
-    {
-        if (page >= 0 || _pager == null)
-            return;
-        int last = GalleryPager.Pages.Length - 1;
-        bool forward = Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down);
-        bool back = Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up);
-        if (forward && _pagerPageSeen == last && _pager.page == 0)
-            Enter(0);
-        else if (back && _pagerPageSeen == 0 && _pager.page == last)
-            Enter(Pages.Length - 1);
-        _pagerPageSeen = _pager.page;
-    }
-
-    private void Enter(int index)
-    {
-        _pager!.enabled = false;
-        scene.Destroy(scene.Find("Gallery page " + _pager.page));
-        Show(index);
-    }
-
-    private void Step(int delta)
-    {
-        int next = page + delta;
-        if (next >= 0 && next < Pages.Length)
-        {
-            Show(next);
-            return;
-        }
-        if (_root != null)
-            scene.Destroy(_root);
-        page = -1;
-        if (_pager == null)
-            return;
-        _pager.enabled = true;
-        _pager.Show(next < 0 ? GalleryPager.Pages.Length - 1 : 0);
-        _pagerPageSeen = _pager.page;
-    }
-
-    private void Show(int index)
-    {
-        if (_root != null)
-            scene.Destroy(_root);
-        page = index;
-        GalleryPage p = Pages[index];
-        _root = scene.CreateObject("Structure gallery page " + index);
-        int total = GalleryPager.Pages.Length + Pages.Length;
-        GalleryLayout.Label(scene, _root, $"{p.title}   —   page {GalleryPager.Pages.Length + index + 1} / {total}", GalleryLayout.Left, 6.95f, 0.3f);
-        if (!p.showField)
-            GalleryLayout.Build(scene, _root, p, _tables);
-        else if (index == LatticePage)
-            BeltYard(_root);
-        else
-            Base(_root);
-    }
-
     /// <summary>Two belt loops running opposite ways, a straight line through an underground pair, and machines by facing.</summary>
-    private void BeltYard(SceneObject root)
+    private static void BeltYard(Botworks.Platform.Scenes.Scene scene, SceneObject root)
     {
-        Ground(root, -12.6f, -6.8f, 15, 23, ArtLibrary.groundGrassland);
-        Loop(root, new Vec2(-11.7f, -3.84f), new[] { 2, 3, 0, 1 }, 3);
-        Loop(root, new Vec2(-2.7f, -5.76f), new[] { 2, 1, 0, 3 }, 3);
+        Ground(scene, root, -12.6f, -6.8f, 15, 23, ArtLibrary.groundGrassland);
+        Loop(scene, root, new Vec2(-11.7f, -3.84f), new[] { 2, 3, 0, 1 }, 3);
+        Loop(scene, root, new Vec2(-2.7f, -5.76f), new[] { 2, 1, 0, 3 }, 3);
         // A line running north-east with an underground hop and a splitter at its end.
         var at = new Vec2(-11.7f, 0f);
         for (int i = 0; i < 2; i++, at += Towards(2))
-            Belt(root, at, 2);
-        Building(root, StructureArt.buildingUndergConveyorTier1[2], at);
+            Belt(scene, root, at, 2);
+        Building(scene, root, StructureArt.buildingUndergConveyorTier1[2], at);
         at += Towards(2) * 2f;
-        Building(root, StructureArt.buildingUndergConveyorTier1[6], at);
+        Building(scene, root, StructureArt.buildingUndergConveyorTier1[6], at);
         at += Towards(2);
-        Belt(root, at, 2);
-        Building(root, StructureArt.buildingSpliterTier1[2], at + Towards(2));
+        Belt(scene, root, at, 2);
+        Building(scene, root, StructureArt.buildingSpliterTier1[2], at + Towards(2));
         Sprite[][] machines =
         {
             StructureArt.buildingCleanerTier1, StructureArt.buildingForgeTier1, StructureArt.buildingPressMachineTier1,
@@ -141,9 +53,9 @@ public sealed class StructureGalleryPages : Behaviour
             for (int d = 0; d < 4; d++)
             {
                 var p = new Vec2(4.5f + d * 1.8f, 4.48f - m * 1.28f);
-                Building(root, machines[m][d], p);
+                Building(scene, root, machines[m][d], p);
                 if (m == 2)
-                    Building(root, StructureArt.sprStd[d], p, 1);
+                    Building(scene, root, StructureArt.sprStd[d], p, 1);
             }
         GalleryLayout.Label(scene, root, "clockwise (turns 10, 11, 8, 9)", -11.2f, -0.9f);
         GalleryLayout.Label(scene, root, "counterclockwise (turns 5, 6, 7, 4)", -4.6f, -0.9f);
@@ -152,44 +64,44 @@ public sealed class StructureGalleryPages : Behaviour
     }
 
     /// <summary>A small working base: drill on ore, belts to a cleaner and a forge, power on pillars, turret and robots.</summary>
-    private void Base(SceneObject root)
+    private static void Base(Botworks.Platform.Scenes.Scene scene, SceneObject root)
     {
-        Ground(root, -12.6f, -6.8f, 15, 23, ArtLibrary.groundGrassland);
+        Ground(scene, root, -12.6f, -6.8f, 15, 23, ArtLibrary.groundGrassland);
         var drill = new Vec2(-8.1f, -1.92f);
-        Building(root, ArtLibrary.ironOres[2], drill, -1);
-        Building(root, StructureArt.buildingDrillTier1[2], drill);
+        Building(scene, root, ArtLibrary.ironOres[2], drill, -1);
+        Building(scene, root, StructureArt.buildingDrillTier1[2], drill);
         var at = drill + Towards(2);
         for (int i = 0; i < 3; i++, at += Towards(2))
-            Belt(root, at, 2);
-        Belt(root, at, Array.IndexOf(BeltPainter.Variants, (2, 3)));
+            Belt(scene, root, at, 2);
+        Belt(scene, root, at, Array.IndexOf(BeltPainter.Variants, (2, 3)));
         at += Towards(3);
-        Belt(root, at, 3);
+        Belt(scene, root, at, 3);
         at += Towards(3);
-        Building(root, StructureArt.buildingCleanerTier1[3], at);
+        Building(scene, root, StructureArt.buildingCleanerTier1[3], at);
         at += Towards(3);
-        Belt(root, at, 3);
+        Belt(scene, root, at, 3);
         at += Towards(3);
-        Building(root, StructureArt.buildingForgeTier1[3], at);
-        Building(root, StructureArt.buildingTeleporterTier1[0], new Vec2(0.9f, 1.92f));
-        Building(root, StructureArt.buildingCraftTerminalTier1[0], new Vec2(3.6f, 1.92f));
-        Building(root, StructureArt.buildingChestTier1[0], new Vec2(4.5f, 0.64f));
+        Building(scene, root, StructureArt.buildingForgeTier1[3], at);
+        Building(scene, root, StructureArt.buildingTeleporterTier1[0], new Vec2(0.9f, 1.92f));
+        Building(scene, root, StructureArt.buildingCraftTerminalTier1[0], new Vec2(3.6f, 1.92f));
+        Building(scene, root, StructureArt.buildingChestTier1[0], new Vec2(4.5f, 0.64f));
         Vec2 pillarA = new(-6.3f, 0.64f), pillarB = new(-1.8f, -1.28f), generator = new(-3.6f, 1.92f);
-        Building(root, StructureArt.buildingElectricLapTier1[0], pillarA);
-        Building(root, StructureArt.buildingElectricLapTier1[0], pillarB);
-        Building(root, StructureArt.buildingBioGeneratorTier1[0], generator);
-        Wire(root, pillarA + StructureArt.pillarWirePoint, pillarB + StructureArt.pillarWirePoint);
-        Wire(root, pillarA + StructureArt.pillarWirePoint, generator + new Vec2(0f, 0.5f));
-        Building(root, StructureArt.electricIndicators[0], generator + new Vec2(0f, 1.5f), 2);
-        Building(root, StructureArt.turretSprites360[1], new Vec2(6.3f, -1.92f));
-        Building(root, StructureArt.buildingSpawnerOfPlayersUnits[0], new Vec2(8.1f, -3.2f));
-        Building(root, StructureArt.robotIcons[1], new Vec2(8.1f, -3.2f) + StructureArt.robotIconOffset, 2);
-        Animated(root, StructureArt.battleRobotAnimations[3], new Vec2(9.2f, -1.6f));
-        Animated(root, StructureArt.healerRobotAnimations[1], new Vec2(7.2f, -4.6f));
-        Building(root, StructureArt.buildingEnemySpawnerL1[0], new Vec2(9.9f, 4.48f));
-        Animated(root, StructureArt.enemyAnimations[3], new Vec2(8.4f, 3.2f));
-        Animated(root, StructureArt.enemyAnimations[0], new Vec2(11f, 3.4f));
-        Building(root, StructureArt.buildingContainerGarbage[0], new Vec2(-0.9f, -4.48f));
-        Building(root, StructureArt.explosionFrames[2], new Vec2(10.4f, 1.2f), 3);
+        Building(scene, root, StructureArt.buildingElectricLapTier1[0], pillarA);
+        Building(scene, root, StructureArt.buildingElectricLapTier1[0], pillarB);
+        Building(scene, root, StructureArt.buildingBioGeneratorTier1[0], generator);
+        Wire(scene, root, pillarA + StructureArt.pillarWirePoint, pillarB + StructureArt.pillarWirePoint);
+        Wire(scene, root, pillarA + StructureArt.pillarWirePoint, generator + new Vec2(0f, 0.5f));
+        Building(scene, root, StructureArt.electricIndicators[0], generator + new Vec2(0f, 1.5f), 2);
+        Building(scene, root, StructureArt.turretSprites360[1], new Vec2(6.3f, -1.92f));
+        Building(scene, root, StructureArt.buildingSpawnerOfPlayersUnits[0], new Vec2(8.1f, -3.2f));
+        Building(scene, root, StructureArt.robotIcons[1], new Vec2(8.1f, -3.2f) + StructureArt.robotIconOffset, 2);
+        Animated(scene, root, StructureArt.battleRobotAnimations[3], new Vec2(9.2f, -1.6f));
+        Animated(scene, root, StructureArt.healerRobotAnimations[1], new Vec2(7.2f, -4.6f));
+        Building(scene, root, StructureArt.buildingEnemySpawnerL1[0], new Vec2(9.9f, 4.48f));
+        Animated(scene, root, StructureArt.enemyAnimations[3], new Vec2(8.4f, 3.2f));
+        Animated(scene, root, StructureArt.enemyAnimations[0], new Vec2(11f, 3.4f));
+        Building(scene, root, StructureArt.buildingContainerGarbage[0], new Vec2(-0.9f, -4.48f));
+        Building(scene, root, StructureArt.explosionFrames[2], new Vec2(10.4f, 1.2f), 3);
     }
 
     private static Vec2 Towards(int direction) => direction switch
@@ -200,7 +112,7 @@ public sealed class StructureGalleryPages : Behaviour
         _ => new Vec2(0.9f, -0.64f),
     };
 
-    private void Loop(SceneObject root, Vec2 start, int[] sides, int length)
+    private static void Loop(Botworks.Platform.Scenes.Scene scene, SceneObject root, Vec2 start, int[] sides, int length)
     {
         var moves = new List<int>();
         foreach (int side in sides)
@@ -210,12 +122,12 @@ public sealed class StructureGalleryPages : Behaviour
         for (int k = 0; k < moves.Count; k++)
         {
             int inDir = moves[(k + moves.Count - 1) % moves.Count], outDir = moves[k];
-            Belt(root, at, Array.IndexOf(BeltPainter.Variants, (inDir, outDir)));
+            Belt(scene, root, at, Array.IndexOf(BeltPainter.Variants, (inDir, outDir)));
             at += Towards(outDir);
         }
     }
 
-    private void Belt(SceneObject root, Vec2 at, int variant)
+    private static void Belt(Botworks.Platform.Scenes.Scene scene, SceneObject root, Vec2 at, int variant)
     {
         SceneObject o = scene.CreateObject("belt " + variant, root);
         o.transform.position = at;
@@ -226,7 +138,7 @@ public sealed class StructureGalleryPages : Behaviour
         anim.defaultState = StructureArt.conveyorAnimations[variant].name;
     }
 
-    private void Building(SceneObject root, Sprite sprite, Vec2 at, int order = 0)
+    private static void Building(Botworks.Platform.Scenes.Scene scene, SceneObject root, Sprite sprite, Vec2 at, int order = 0)
     {
         SceneObject o = scene.CreateObject(sprite.name, root);
         o.transform.position = at;
@@ -235,7 +147,7 @@ public sealed class StructureGalleryPages : Behaviour
         r.sortingOrder = order;
     }
 
-    private void Animated(SceneObject root, SpriteAnimation state, Vec2 at)
+    private static void Animated(Botworks.Platform.Scenes.Scene scene, SceneObject root, SpriteAnimation state, Vec2 at)
     {
         SceneObject o = scene.CreateObject(state.name, root);
         o.transform.position = at;
@@ -245,7 +157,7 @@ public sealed class StructureGalleryPages : Behaviour
         anim.defaultState = state.name;
     }
 
-    private void Wire(SceneObject root, Vec2 from, Vec2 to)
+    private static void Wire(Botworks.Platform.Scenes.Scene scene, SceneObject root, Vec2 from, Vec2 to)
     {
         LineRenderer line = scene.CreateObject("wire", root).AddBehaviour<LineRenderer>();
         StructureArt.wireLine.ApplyTo(line);
@@ -254,7 +166,7 @@ public sealed class StructureGalleryPages : Behaviour
         line.sortingOrder = 5;
     }
 
-    private void Ground(SceneObject root, float left, float bottom, int columns, int rows, Sprite[] tiles)
+    private static void Ground(Botworks.Platform.Scenes.Scene scene, SceneObject root, float left, float bottom, int columns, int rows, Sprite[] tiles)
     {
         for (int row = 0; row < rows; row++)
             for (int col = 0; col < columns; col++)
