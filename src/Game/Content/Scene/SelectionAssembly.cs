@@ -26,7 +26,7 @@ public static class SelectionAssembly
 {
     // Interface, in canvas units of the 1280 × 720 reference.
     private static readonly Vec2 NotePosition = new(-16f, 64f);
-    private static readonly Vec2 NoteSize = new(330f, 150f);
+    private static readonly Vec2 NoteSize = new(330f, 124f);
     private const float NoteFontSize = 17f;
     private const float NotePadding = 12f;
     private static readonly Rgba NoteBackdrop = new(0.06f, 0.08f, 0.1f, 0.78f);
