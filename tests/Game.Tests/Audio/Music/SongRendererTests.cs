@@ -13,7 +13,7 @@ public class SongRendererTests
         var bass = new BassInstrument(new Adsr(0.01f, 0.1f, 0.8f, 1f));
         var song = new Song("test", 120f, 8, reverbSeconds: 0.5f, reverbDamping: 0.5f, new[]
         {
-            new SongPart("bass", bass, NoteSequence.Parse("-:7 A2:1"), 1f, 0f),
+            new SongVoice("bass", bass, NoteSequence.Parse("-:7 A2:1"), 1f, 0f),
         });
 
         AudioClip clip = SongRenderer.Render(song);
@@ -26,8 +26,8 @@ public class SongRendererTests
     [Fact]
     public void Short_lines_repeat_and_lines_that_do_not_fit_are_refused()
     {
-        var tick = new SongPart("tick", new HandDrumInstrument(), NoteSequence.Parse("tek:1"), 1f, 0f);
-        var odd = new SongPart("odd", new HandDrumInstrument(), NoteSequence.Parse("tek:3"), 1f, 0f);
+        var tick = new SongVoice("tick", new HandDrumInstrument(), NoteSequence.Parse("tek:1"), 1f, 0f);
+        var odd = new SongVoice("odd", new HandDrumInstrument(), NoteSequence.Parse("tek:3"), 1f, 0f);
 
         AudioClip ticks = SongRenderer.Render(new Song("ticks", 60f, 4, 0.5f, 0.5f, new[] { tick }));
 

@@ -20,11 +20,11 @@ public static class ArcticTheme
         NoteSequence chords = NoteSequence.Parse(Chords);
         return new Song("musicArctic", 66f, 40, reverbSeconds: 5f, reverbDamping: 0.3f, new[]
         {
-            new SongPart("bells", new BellInstrument(1.4f, 2.2f), NoteSequence.Parse(Melody), 0.55f, 0.7f),
-            new SongPart("glass", new BellInstrument(0.9f, 1.2f),
+            new SongVoice("bells", new BellInstrument(1.4f, 2.2f), NoteSequence.Parse(Melody), 0.55f, 0.7f),
+            new SongVoice("glass", new BellInstrument(0.9f, 1.2f),
                 ChordPattern.Over(chords, "-:1.5 4:1.5:0.35 6:1:0.3 -:2 5:2:0.3", transpose: 12), 0.84f, 0.8f),
-            new SongPart("pad", new PadInstrument(new Adsr(2f, 1f, 0.8f, 2.5f), 900f), chords, 0.15f, 0.6f),
-            new SongPart("bass", new BassInstrument(new Adsr(0.3f, 1f, 0.7f, 1.5f)), NoteSequence.Parse(Bass), 0.2f, 0.2f),
+            new SongVoice("pad", new PadInstrument(new Adsr(2f, 1f, 0.8f, 2.5f), 900f), chords, 0.15f, 0.6f),
+            new SongVoice("bass", new BassInstrument(new Adsr(0.3f, 1f, 0.7f, 1.5f)), NoteSequence.Parse(Bass), 0.2f, 0.2f),
         });
     }
 }

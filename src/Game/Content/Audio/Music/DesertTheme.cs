@@ -26,12 +26,12 @@ public static class DesertTheme
         NoteSequence chords = NoteSequence.Parse(Chords);
         return new Song("musicDesert", 84f, 48, reverbSeconds: 2.8f, reverbDamping: 0.35f, new[]
         {
-            new SongPart("flute", new FluteInstrument(seed: 2001), NoteSequence.Parse(Melody), 0.44f, 0.45f, echoBeats: 0.75f, echoFeedback: 0.3f),
-            new SongPart("oud", new PluckInstrument(1f, 0.75f, seed: 2101),
+            new SongVoice("flute", new FluteInstrument(seed: 2001), NoteSequence.Parse(Melody), 0.44f, 0.45f, echoBeats: 0.75f, echoFeedback: 0.3f),
+            new SongVoice("oud", new PluckInstrument(1f, 0.75f, seed: 2101),
                 ChordPattern.Over(chords, "0:0.5 0:0.5:0.5 2:0.5:0.8 1:0.5:0.7 0:1:0.9 -:1"), 1.37f, 0.25f),
-            new SongPart("air", new PadInstrument(new Adsr(1.2f, 1f, 0.8f, 1.5f), 700f), chords, 0.145f, 0.6f),
-            new SongPart("drone", new BassInstrument(new Adsr(0.4f, 1f, 0.8f, 0.8f)), NoteSequence.Parse(Drone), 0.2f, 0.1f),
-            new SongPart("darbuka", new HandDrumInstrument(1.15f), NoteSequence.Parse(Darbuka), 0.63f, 0.2f),
+            new SongVoice("air", new PadInstrument(new Adsr(1.2f, 1f, 0.8f, 1.5f), 700f), chords, 0.145f, 0.6f),
+            new SongVoice("drone", new BassInstrument(new Adsr(0.4f, 1f, 0.8f, 0.8f)), NoteSequence.Parse(Drone), 0.2f, 0.1f),
+            new SongVoice("darbuka", new HandDrumInstrument(1.15f), NoteSequence.Parse(Darbuka), 0.63f, 0.2f),
         });
     }
 }

@@ -25,13 +25,13 @@ public static class GrasslandTheme
         NoteSequence chords = NoteSequence.Parse(Chords);
         return new Song("musicGrassland", 100f, 64, reverbSeconds: 2.2f, reverbDamping: 0.45f, new[]
         {
-            new SongPart("melody", new PluckInstrument(1.8f, 0.6f, seed: 1001), NoteSequence.Parse(Melody), 3f, 0.3f),
-            new SongPart("arpeggio", new PluckInstrument(1.2f, 0.35f, seed: 1101),
+            new SongVoice("melody", new PluckInstrument(1.8f, 0.6f, seed: 1001), NoteSequence.Parse(Melody), 3f, 0.3f),
+            new SongVoice("arpeggio", new PluckInstrument(1.2f, 0.35f, seed: 1101),
                 ChordPattern.Over(chords, "0:0.5 1:0.5:0.7 2:0.5:0.8 3:0.5:0.7 2:0.5:0.8 1:0.5:0.7 2:0.5:0.8 1:0.5:0.7"), 0.85f, 0.3f),
-            new SongPart("pad", new PadInstrument(new Adsr(0.5f, 0.8f, 0.7f, 1f), 1300f), chords, 0.16f, 0.5f),
-            new SongPart("bass", new BassInstrument(new Adsr(0.01f, 0.3f, 0.55f, 0.2f)),
+            new SongVoice("pad", new PadInstrument(new Adsr(0.5f, 0.8f, 0.7f, 1f), 1300f), chords, 0.16f, 0.5f),
+            new SongVoice("bass", new BassInstrument(new Adsr(0.01f, 0.3f, 0.55f, 0.2f)),
                 ChordPattern.Over(NoteSequence.Parse(Roots), "0:1.5 0:0.5:0.6 1:1:0.8 0:1:0.9"), 0.3f, 0.05f),
-            new SongPart("shaker", new HandDrumInstrument(), NoteSequence.Parse("-:0.5 shaker:0.5:0.6 -:0.5 shaker:0.5:0.4"), 1.3f, 0.2f),
+            new SongVoice("shaker", new HandDrumInstrument(), NoteSequence.Parse("-:0.5 shaker:0.5:0.6 -:0.5 shaker:0.5:0.4"), 1.3f, 0.2f),
         });
     }
 }

@@ -32,15 +32,15 @@ public static class JungleTheme
         NoteSequence chords = NoteSequence.Parse(Chords);
         return new Song("musicJungle", 112f, 64, reverbSeconds: 1.6f, reverbDamping: 0.55f, new[]
         {
-            new SongPart("melody", new MalletInstrument(0.4f), NoteSequence.Parse(Melody), 0.54f, 0.25f),
-            new SongPart("ostinato", new MalletInstrument(0.3f),
+            new SongVoice("melody", new MalletInstrument(0.4f), NoteSequence.Parse(Melody), 0.54f, 0.25f),
+            new SongVoice("ostinato", new MalletInstrument(0.3f),
                 ChordPattern.Over(chords, "0:0.75 2:0.75:0.8 3:0.5:0.7 1:0.5:0.8 2:0.5:0.7 0:0.5:0.6 2:0.5:0.7"), 0.27f, 0.2f),
-            new SongPart("pad", new PadInstrument(new Adsr(0.6f, 1f, 0.6f, 1f), 800f), chords, 0.12f, 0.4f),
-            new SongPart("bass", new BassInstrument(new Adsr(0.005f, 0.25f, 0.4f, 0.15f)),
+            new SongVoice("pad", new PadInstrument(new Adsr(0.6f, 1f, 0.6f, 1f), 800f), chords, 0.12f, 0.4f),
+            new SongVoice("bass", new BassInstrument(new Adsr(0.005f, 0.25f, 0.4f, 0.15f)),
                 ChordPattern.Over(NoteSequence.Parse(Roots), "0:1.5 0:1:0.7 1:1.5:0.8"), 0.4f, 0.05f),
-            new SongPart("bongos", new HandDrumInstrument(1f), NoteSequence.Parse(Bongos), 0.43f, 0.15f),
-            new SongPart("shaker", new HandDrumInstrument(), NoteSequence.Parse("shaker:0.25:0.8 shaker:0.25:0.3 shaker:0.25:0.5 shaker:0.25:0.3"), 0.62f, 0.1f),
-            new SongPart("log drum", new HandDrumInstrument(0.8f), NoteSequence.Parse("dum:1.5 dum:1:0.6 -:1.5"), 0.53f, 0.1f),
+            new SongVoice("bongos", new HandDrumInstrument(1f), NoteSequence.Parse(Bongos), 0.43f, 0.15f),
+            new SongVoice("shaker", new HandDrumInstrument(), NoteSequence.Parse("shaker:0.25:0.8 shaker:0.25:0.3 shaker:0.25:0.5 shaker:0.25:0.3"), 0.62f, 0.1f),
+            new SongVoice("log drum", new HandDrumInstrument(0.8f), NoteSequence.Parse("dum:1.5 dum:1:0.6 -:1.5"), 0.53f, 0.1f),
         });
     }
 }

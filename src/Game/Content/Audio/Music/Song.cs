@@ -7,7 +7,7 @@ public sealed record Song(
     int beats,
     float reverbSeconds,
     float reverbDamping,
-    SongPart[] parts)
+    SongVoice[] parts)
 {
     public float secondsPerBeat => 60f / beatsPerMinute;
 

@@ -18,7 +18,7 @@ public static class SongRenderer
     public static AudioClip Render(Song song)
     {
         int loopLength = SampleRate.Samples(song.seconds);
-        foreach (SongPart part in song.parts)
+        foreach (SongVoice part in song.parts)
             CheckFits(song, part);
         var parts = new float[song.parts.Length][];
         // Parts are independent (each owns its instrument), so they render side by side; summing below keeps
@@ -40,14 +40,14 @@ public static class SongRenderer
         return new AudioClip(song.name, dry, SampleRate.Hz);
     }
 
-    private static void CheckFits(Song song, SongPart part)
+    private static void CheckFits(Song song, SongVoice part)
     {
         float rounds = song.beats / part.notes.beats;
         if (part.notes.beats <= 0f || MathF.Abs(rounds - MathF.Round(rounds)) > 1e-3f)
             throw new InvalidOperationException($"{song.name}: the part {part.name} lasts {part.notes.beats} beats, which does not divide {song.beats}.");
     }
 
-    private static float[] RenderPart(Song song, SongPart part, int loopLength)
+    private static float[] RenderPart(Song song, SongVoice part, int loopLength)
     {
         int rounds = (int)MathF.Round(song.beats / part.notes.beats);
         var rendered = new float[loopLength + SampleRate.Samples(RingOutSeconds)];

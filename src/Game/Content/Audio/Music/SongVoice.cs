@@ -5,7 +5,7 @@ namespace Botworks.Game.Content.Audio.Music;
 /// <paramref name="reverbSend"/> is how much of it goes into the room; an echo, when its time is above 0, repeats
 /// the line every <paramref name="echoBeats"/> beats with <paramref name="echoFeedback"/>.
 /// </summary>
-public sealed record SongPart(
+public sealed record SongVoice(
     string name,
     IInstrument instrument,
     NoteSequence notes,
