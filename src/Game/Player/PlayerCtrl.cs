@@ -381,6 +381,8 @@ public sealed class PlayerCtrl : Behaviour
         if (GeneralCtrl._explosionTemplate != null)
             scene.Instantiate(GeneralCtrl._explosionTemplate, at);
         scene.Destroy(gameObject);
+        // The tint would stay on whatever the dead robot had selected.
+        UpperFinderCollectorCtrl.RestoreHighlight();
         LeaveBag(at);
         PlayerSpawnerCtrl? spawner = PlayerSpawnerCtrl.thisCtrl;
         if (spawner != null)

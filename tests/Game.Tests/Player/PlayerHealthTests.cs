@@ -102,6 +102,22 @@ public sealed class PlayerHealthTests
         Assert.Single(explosions);
     }
 
+    [Fact]
+    public void A_dying_robot_gives_the_selected_object_its_own_colour_back()
+    {
+        using var world = new SelectionWorld();
+        PlayerCtrl player = world.Spawn(Vec2.zero);
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(3.6f, 0f));
+        world.Select(stone.transform.position);
+        Assert.Equal(world.finder.selectionColor, stone.sprRend.color);
+
+        player.health = 0;
+        world.world.Frames(1);
+
+        Assert.Equal(Rgba.white, stone.sprRend.color);
+        Assert.True(UpperFinderCollectorCtrl.prevSelectedBlock == null);
+    }
+
     private sealed class ExplosionMark : Behaviour
     {
     }
