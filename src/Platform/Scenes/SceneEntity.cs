@@ -25,6 +25,10 @@ public abstract class SceneEntity
     /// <summary>True for a live entity, false for null or a destroyed one.</summary>
     public static implicit operator bool(SceneEntity? e) => e is not null && !e.IsDestroyed;
 
-    public override bool Equals(object? obj) => obj is SceneEntity e ? this == e : obj is null && IsDestroyed;
+    /// <summary>
+    /// Identity between entities, so that lists and sets tell two destroyed entities apart and agree with
+    /// <see cref="GetHashCode"/>; a destroyed entity also equals null, like <c>==</c>.
+    /// </summary>
+    public override bool Equals(object? obj) => obj is null ? IsDestroyed : ReferenceEquals(this, obj);
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }

@@ -44,6 +44,24 @@ public class DestroyedReferenceTests
     }
 
     [Fact]
+    public void Collections_remove_exactly_the_destroyed_entity_asked_for()
+    {
+        var scene = new Scene();
+        SceneObject first = scene.CreateObject("first");
+        SceneObject second = scene.CreateObject("second");
+        var list = new List<SceneObject> { first, second };
+        Behaviour.Destroy(first);
+        Behaviour.Destroy(second);
+        scene.Step(0f);
+
+        list.Remove(second);
+
+        Assert.Same(first, Assert.Single(list));
+        Assert.Equal(-1, list.IndexOf(second));
+        Assert.DoesNotContain(second, new HashSet<SceneObject> { first });
+    }
+
+    [Fact]
     public void Destroyed_behaviours_leave_the_lookups()
     {
         var scene = new Scene();
