@@ -57,7 +57,12 @@ public sealed class RandomSource
     }
 
     /// <summary>Uniform in [<paramref name="min"/>, <paramref name="maxInclusive"/>], both ends reachable.</summary>
-    public float Range(float min, float maxInclusive) => min + (maxInclusive - min) * value;
+    public float Range(float min, float maxInclusive)
+    {
+        float v = min + (maxInclusive - min) * value;
+        // Rounding of the sum can land one step past an end, which callers treat as out of range.
+        return min <= maxInclusive ? Math.Clamp(v, min, maxInclusive) : Math.Clamp(v, maxInclusive, min);
+    }
 
     /// <summary>Uniform in [0, 1], both ends reachable.</summary>
     public float value => (NextUInt() >> 8) * (1f / 16777215f);

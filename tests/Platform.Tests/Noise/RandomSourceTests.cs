@@ -61,6 +61,19 @@ public class RandomSourceTests
     }
 
     [Fact]
+    public void A_float_range_never_passes_its_upper_end()
+    {
+        // Seed 264246 draws a unit value of exactly 1 at its 45th draw; with these ends the plain sum
+        // min + (max - min) rounds to one step above max.
+        const float min = -37.12089538574219f, max = 6.646575450897217f;
+        var random = new RandomSource(264246);
+        float highest = float.MinValue;
+        for (int i = 0; i < 64; i++)
+            highest = MathF.Max(highest, random.Range(min, max));
+        Assert.Equal(max, highest);
+    }
+
+    [Fact]
     public void Points_in_the_unit_circle_cover_the_disc_evenly()
     {
         var random = new RandomSource(5);
