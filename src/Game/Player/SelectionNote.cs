@@ -82,30 +82,28 @@ public sealed class SelectionNote
         }
         UpperObjectCtrl? upper = _finder.closestObjCtrl;
         BuildigInfoCtrl? building = _finder.buildingInfoObj;
-        ToolID tool;
+        // A selected thing with neither part (a stray collider) names nothing and offers no button.
+        ToolID tool = ToolID.RemoveObj;
         ItemID fruit = ItemID.NOONE;
+        string title = "";
         if (upper != null)
         {
             UpperObjectNoteRow row = UpperObjectNoteRows.Of(upper.myObjectID);
             SwitchOffIndicator();
             if (row.hasName)
                 ShowText(NoteKey.Of(upper), upper, row);
-            SetTitle(general.worldTipTitle, row.hasName ? SelectionNoteTexts.Word(row.name) : "");
+            title = row.hasName ? SelectionNoteTexts.Word(row.name) : "";
             tool = row.tool;
             fruit = row.fruit;
         }
         else if (building != null)
         {
             ShowText(NoteKey.Of(building), building);
-            SetTitle(general.worldTipTitle, SelectionNoteTexts.ItemName(building.createdFromItemID));
+            title = SelectionNoteTexts.ItemName(building.createdFromItemID);
             // Machines light the indicator with what they make; until one is selected it stays off.
             SwitchOffIndicator();
-            tool = ToolID.RemoveObj;
         }
-        else
-        {
-            return;
-        }
+        SetTitle(general.worldTipTitle, title);
 
         bool showFruit = upper != null && fruit != ItemID.NOONE && upper.collectableResourcesCount > 0;
         if (showFruit)

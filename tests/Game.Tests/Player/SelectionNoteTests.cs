@@ -2,7 +2,10 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Player;
 using Botworks.Game.World;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Physics;
+using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Tests.Player;
 
@@ -93,6 +96,29 @@ public sealed class SelectionNoteTests
 
         Assert.False(GeneralCtrl._UIClosestObjectNote!.activeSelf);
         Assert.False(world.general.worldTipArrow.activeSelf);
+        Assert.False(world.toolButton.activeSelf);
+        Assert.False(world.subResButton.activeSelf);
+    }
+
+    [Fact]
+    public void A_touched_thing_with_neither_part_drops_the_last_title_and_buttons()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        UpperObjectCtrl appleTree = world.PlaceObject(ObjectID.AppleTree, NextToRobot, resources: 5, collectable: 5);
+        world.Select(appleTree.transform.position);
+        Assert.True(world.toolButton.activeSelf && world.subResButton.activeSelf);
+        SceneObject stray = world.scene.Instantiate(new ObjectTemplate("Stray")
+            .OnLayer(PhysicsLayers.NameToLayer(BuildigInfoCtrl.BuildingsLayer))
+            .With<SpriteRenderer>()
+            .With<BoxCollider>(c => c.size = new Vec2(0.6f, 0.4f)), new Vec2(-3.6f, 0f));
+        world.world.Frames(2);
+
+        world.TouchAt(stray.transform.position);
+        world.world.Seconds(0.5f);
+
+        Assert.True(world.finder.closestGO == stray);
+        Assert.Equal("", world.general.worldTipTitle!.text);
         Assert.False(world.toolButton.activeSelf);
         Assert.False(world.subResButton.activeSelf);
     }
