@@ -86,34 +86,34 @@ public sealed class SelectionGathering
     private Outcome Gather(UpperObjectCtrl upper, InventoryCtrl inventory)
     {
         ItemID item = InventoryCtrl.getGatheringItemID_FromObjectID(upper.myObjectID);
-        if (inventory.isInventoryFull(item))
-            return NoRoom();
-        if (upper.resourcesCount <= 0)
-            return Outcome.Nothing;
-        StartEffect(item);
-        if (_finder.toolGatherTime < ToolStepTime)
-            return Outcome.Worked;
-        TakeOne(upper, ref upper.resourcesCount);
-        inventory.TryToAddItemFromResourceObject(upper.myObjectID, true, 1);
-        if (GivesLeaves(upper.myObjectID, upper.myGlobalType) && RandomSource.Shared.value >= LeavesThreshold)
+        Outcome outcome = TakeFromStock(upper, item, ref upper.resourcesCount, ToolStepTime, true, inventory, out bool stepped);
+        if (stepped && GivesLeaves(upper.myObjectID, upper.myGlobalType) && RandomSource.Shared.value >= LeavesThreshold)
             inventory.TryToAddItemByItemID(ItemID.Leaves, RandomSource.Shared.Range(1, 3), true);
-        StepDone();
-        return Outcome.Worked;
+        return outcome;
     }
 
     private Outcome Collect(UpperObjectCtrl upper, InventoryCtrl inventory)
     {
         ItemID item = InventoryCtrl.getCropsItemID_FromObjectID(upper.myObjectID);
+        return TakeFromStock(upper, item, ref upper.collectableResourcesCount, SubResourceStepTime, false, inventory, out _);
+    }
+
+    /// <summary>Works one of the object's stocks: a unit into the inventory each <paramref name="stepTime"/> of holding.</summary>
+    private Outcome TakeFromStock(UpperObjectCtrl upper, ItemID item, ref int stock, float stepTime, bool isGathering,
+        InventoryCtrl inventory, out bool stepped)
+    {
+        stepped = false;
         if (inventory.isInventoryFull(item))
             return NoRoom();
-        if (upper.collectableResourcesCount <= 0)
+        if (stock <= 0)
             return Outcome.Nothing;
         StartEffect(item);
-        if (_finder.toolGatherTime < SubResourceStepTime)
+        if (_finder.toolGatherTime < stepTime)
             return Outcome.Worked;
-        TakeOne(upper, ref upper.collectableResourcesCount);
-        inventory.TryToAddItemFromResourceObject(upper.myObjectID, false, 1);
+        TakeOne(upper, ref stock);
+        inventory.TryToAddItemFromResourceObject(upper.myObjectID, isGathering, 1);
         StepDone();
+        stepped = true;
         return Outcome.Worked;
     }
 
