@@ -28,7 +28,7 @@ public static class Launcher
         bool benchmark = testScene == "bench";
         InputScript? script = options.inputScript is null ? null : LoadScript(options.inputScript);
 
-        var scene = new Scene();
+        var scene = new Scene { errorHandler = new BehaviourErrorLog(Console.Error).Report };
         if (options.gallery)
             GalleryScene.Build(scene);
         else if (benchmark || testScene == "1")
