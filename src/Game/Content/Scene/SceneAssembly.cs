@@ -1,5 +1,6 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
@@ -93,9 +94,11 @@ public static class SceneAssembly
         var template = new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
         {
             g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
-            g.chunkTemplate = WorldTemplates.Chunk();
+            g.chunkTemplate = WorldTemplates.Chunk(CombatTemplates.EnemySpawnerL1());
             g.blockTemplate = WorldTemplates.Block();
             g.upperObjectTemplate = WorldTemplates.UpperObject(ArtLibrary.waterMarker, ArtLibrary.tipArrow);
+            g.pathfindingDebugTemplate = WorldTemplates.PathfindingMarker(StructureArt.pathNodeMarker);
+            g.debugPathfinding = launch.DebugPathfinding;
             g.mainMenu = menu.mainMenu;
             g.title = menu.title;
             g.menuBtns = menu.menuBtns;
