@@ -17,7 +17,6 @@ public sealed class Grid
     public readonly int gridSizeY;
 
     internal readonly NodeHeap openSet;
-    internal readonly List<Node> neighbours = new(8);
     internal int searchCount;
 
     /// <summary>Walkable cells get price 1, the others price 0.</summary>
@@ -28,15 +27,19 @@ public sealed class Grid
         gridSizeX = width;
         gridSizeY = height;
         nodes = new Node[width, height];
+        var flat = new Node[width * height];
         for (int x = 0; x < width; x++)
         {
             for (int y = 0; y < height; y++)
             {
                 bool open = walkable[x, y];
-                nodes[x, y] = new Node(open, x, y, open ? 1f : 0f);
+                var node = new Node(open, x, y, open ? 1f : 0f) { index = x * height + y };
+                nodes[x, y] = node;
+                flat[node.index] = node;
             }
         }
-        openSet = new NodeHeap(width * height);
+        // Each expansion adds at most eight entries, so the heap never has to grow.
+        openSet = new NodeHeap(flat, 8 * PathFinder.MaxExpansions + 1);
     }
 
     public bool Contains(Point p) => p.x >= 0 && p.x < gridSizeX && p.y >= 0 && p.y < gridSizeY;

@@ -20,12 +20,14 @@ public sealed class Node
     public int hCost;
     public Node? parent;
 
+    // Where the grid keeps the node in its flat list.
+    internal int index;
+
     // Which search last opened or closed the node, so no set has to be cleared between searches.
     internal int openedInSearch;
     internal int closedInSearch;
-    internal int heapIndex;
 
-    // Order of entry into the open set: the scanned list this replaces broke ties by list position.
+    // When the node first entered the open set: the scanned list this replaces broke ties by list position.
     internal int openOrder;
 
     public Node(bool walkable, int gridX, int gridY, float price)

@@ -2,93 +2,87 @@ namespace Botworks.Game.Combat;
 
 /// <summary>
 /// The open set of a search as a binary heap. It hands out the node a front-to-back scan of an
-/// insertion-ordered list would pick: the least fCost, then the least hCost, then the earliest entry.
+/// insertion-ordered list would pick: the least fCost, then the least hCost, then the earliest entry into
+/// the open set. A node whose cost went down is pushed again under its first entry's place in that order;
+/// the search skips the older, dearer entry when it comes up after the node was closed.
 /// </summary>
 internal sealed class NodeHeap
 {
-    private readonly Node[] _items;
-
-    public NodeHeap(int capacity)
+    // PERF: the keys sit beside the node's index in the heap's own array: sifting reads no node, and moving an
+    // entry holds no reference, so it needs no write barrier.
+    private struct Entry
     {
-        _items = new Node[Math.Max(1, capacity)];
+        public int fCost;
+        public int hCost;
+        public int order;
+        public int node;
+    }
+
+    private readonly Node[] _nodes;
+    private readonly Entry[] _items;
+
+    /// <param name="nodes">The grid's nodes by <see cref="Node.index"/>.</param>
+    /// <param name="capacity">Entries a search can push at most.</param>
+    public NodeHeap(Node[] nodes, int capacity)
+    {
+        _nodes = nodes;
+        _items = new Entry[capacity];
     }
 
     public int Count { get; private set; }
 
-    public void Clear()
-    {
-        Array.Clear(_items, 0, Count);
-        Count = 0;
-    }
+    /// <summary>Forgets every entry; the array keeps its size for the next search.</summary>
+    public void Clear() => Count = 0;
 
-    public void Push(Node node)
+    /// <summary>Adds a node with its current costs; <paramref name="order"/> is when it first entered the open set.</summary>
+    public void Push(Node node, int order)
     {
-        node.heapIndex = Count;
-        _items[Count++] = node;
-        SiftUp(node.heapIndex);
-    }
-
-    /// <summary>Call after the node's fCost went down.</summary>
-    public void Decreased(Node node) => SiftUp(node.heapIndex);
-
-    public Node Pop()
-    {
-        Node first = _items[0];
-        Count--;
-        if (Count > 0)
-        {
-            Place(_items[Count], 0);
-            SiftDown(0);
-        }
-        _items[Count] = null!;
-        return first;
-    }
-
-    private static bool Before(Node a, Node b)
-    {
-        int fa = a.fCost, fb = b.fCost;
-        if (fa != fb)
-            return fa < fb;
-        if (a.hCost != b.hCost)
-            return a.hCost < b.hCost;
-        return a.openOrder < b.openOrder;
-    }
-
-    private void SiftUp(int index)
-    {
-        Node node = _items[index];
+        var entry = new Entry { fCost = node.fCost, hCost = node.hCost, order = order, node = node.index };
+        int index = Count++;
         while (index > 0)
         {
             int parent = (index - 1) >> 1;
-            if (!Before(node, _items[parent]))
+            if (!Before(entry, _items[parent]))
                 break;
-            Place(_items[parent], index);
+            _items[index] = _items[parent];
             index = parent;
         }
-        Place(node, index);
+        _items[index] = entry;
     }
 
-    private void SiftDown(int index)
+    public Node Pop()
     {
-        Node node = _items[index];
+        Node first = _nodes[_items[0].node];
+        int count = --Count;
+        if (count > 0)
+            SiftDown(_items[count], count);
+        return first;
+    }
+
+    private void SiftDown(Entry entry, int count)
+    {
+        int index = 0;
         while (true)
         {
             int child = 2 * index + 1;
-            if (child >= Count)
+            if (child >= count)
                 break;
-            if (child + 1 < Count && Before(_items[child + 1], _items[child]))
+            if (child + 1 < count && Before(_items[child + 1], _items[child]))
                 child++;
-            if (!Before(_items[child], node))
+            if (!Before(_items[child], entry))
                 break;
-            Place(_items[child], index);
+            _items[index] = _items[child];
             index = child;
         }
-        Place(node, index);
+        _items[index] = entry;
     }
 
-    private void Place(Node node, int index)
+    private static bool Before(in Entry a, in Entry b)
     {
-        _items[index] = node;
-        node.heapIndex = index;
+        if (a.fCost != b.fCost)
+            return a.fCost < b.fCost;
+        if (a.hCost != b.hCost)
+            return a.hCost < b.hCost;
+        return a.order < b.order;
     }
 }

@@ -41,21 +41,27 @@ public static class PathFinder
     {
         int search = grid.BeginSearch();
         NodeHeap open = grid.openSet;
+        Node[,] nodes = grid.nodes;
+        Point[] offsets = Grid.neighbourOffsets;
         int entries = 0;
         // The start keeps the costs of whatever search last reached it; with prices at 0 every node inherits them.
         Open(open, start, search, entries++);
         for (int expansion = 0; expansion < MaxExpansions; expansion++)
         {
-            if (open.Count == 0)
+            Node? current = NextOpen(open, search);
+            if (current == null)
                 return false;
-            Node current = open.Pop();
             current.closedInSearch = search;
             if (current == target)
                 return true;
-            List<Node> neighbours = grid.GetNeighbours(current, grid.neighbours);
-            for (int i = 0; i < neighbours.Count; i++)
+            int cx = current.gridX, cy = current.gridY;
+            // PERF: the neighbours are visited in place, in GetNeighbours order, without filling a list.
+            for (int i = 0; i < offsets.Length; i++)
             {
-                Node next = neighbours[i];
+                int x = cx + offsets[i].x, y = cy + offsets[i].y;
+                if ((uint)x >= (uint)grid.gridSizeX || (uint)y >= (uint)grid.gridSizeY)
+                    continue;
+                Node next = nodes[x, y];
                 if (!next.walkable || next.closedInSearch == search)
                     continue;
                 int weight = ignorePrices ? 1 : (int)(next.price * 10f);
@@ -67,7 +73,7 @@ public static class PathFinder
                 next.hCost = GetDistance(next, target);
                 next.parent = current;
                 if (isOpen)
-                    open.Decreased(next);
+                    open.Push(next, next.openOrder);
                 else
                     Open(open, next, search, entries++);
             }
@@ -75,11 +81,23 @@ public static class PathFinder
         return false;
     }
 
+    /// <summary>The best open node, passing over entries left behind by a node that was reached more cheaply and closed.</summary>
+    private static Node? NextOpen(NodeHeap open, int search)
+    {
+        while (open.Count > 0)
+        {
+            Node node = open.Pop();
+            if (node.closedInSearch != search)
+                return node;
+        }
+        return null;
+    }
+
     private static void Open(NodeHeap open, Node node, int search, int order)
     {
         node.openedInSearch = search;
         node.openOrder = order;
-        open.Push(node);
+        open.Push(node, order);
     }
 
     private static void TraceBack(Node start, Node target, List<Vec3> path)
