@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Botworks.Game.Combat;
-using Botworks.Game.Content.Scene;
-using Botworks.Game.Foundation;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -26,20 +24,7 @@ public class PathGridBench
     [GlobalSetup]
     public void Setup()
     {
-        GameState.ResetAll();
-        _scene = new Scene();
-        _scene.MakeActive();
-        _scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero);
-        GeneratorCtrl generator = _scene.Instantiate(new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
-        {
-            g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
-            g.chunkTemplate = WorldTemplates.Chunk();
-            g.blockTemplate = WorldTemplates.Block();
-            g.upperObjectTemplate = WorldTemplates.UpperObject(null, null);
-        }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
-        GeneratorCtrl.globalSeed = 7;
-        WorldAnchors.Rotate(GeneratorCtrl.biomPositionsPermanent, 2, GeneratorCtrl.biomsPositions);
-        WorldAnchors.Rotate(GeneratorCtrl.oresPermanentPositions, 2, GeneratorCtrl.oresPositions);
+        GeneratorCtrl generator = BenchWorld.Generator(2, out _scene);
         generator.SpawnChunksInDimensions();
         _chunk = GeneratorCtrl.currentChunk!;
         _middle = (Vec2)_chunk.transform.position + new Vec2(48f, 29f);

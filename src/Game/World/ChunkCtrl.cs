@@ -75,6 +75,7 @@ public sealed class ChunkCtrl : Behaviour
         thisCtrl = this;
         ReportSections.Add(new WorldReportSection());
         ReportSections.Add(new WorldGenerationReportSection());
+        ReportSections.Add(new EnemiesReportSection());
     }
 
     public bool GenerateChunk()

@@ -3,6 +3,7 @@ using Botworks.Game.World;
 using Botworks.Platform.Curves;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
 using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
 
@@ -34,7 +35,8 @@ public static class WorldTemplates
     }
 
     /// <param name="enemySpawner">The building the chunk adds over time; without one the chunk adds none.</param>
-    public static ObjectTemplate Chunk(ObjectTemplate? enemySpawner = null)
+    /// <param name="spawnerSites">Where the spawners' blocks are drawn from; the shared source when none.</param>
+    public static ObjectTemplate Chunk(ObjectTemplate? enemySpawner = null, RandomSource? spawnerSites = null)
     {
         AnimationCurve agression = CombatTemplates.EnemySpawnersAgressionCurve();
         return new ObjectTemplate("Chunk").With<ChunkCtrl>(c =>
@@ -43,6 +45,8 @@ public static class WorldTemplates
             c.sizeOfFirstOres = SizeOfFirstOres;
             c.enemySpawnersAgressionCurve = agression;
             c.enemySpawnerTemplate = enemySpawner;
+            if (spawnerSites != null)
+                c.random = spawnerSites;
         });
     }
 
