@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
-using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
 using Botworks.Game.World.Terrain;
@@ -130,64 +129,15 @@ public sealed class ChunkCtrl : Behaviour
     protected override void OnFrame()
     {
         GeneratorCtrl? generator = GeneratorCtrl.thisCtrl;
-        if (generator != null && generator.createWholeWorld)
-            return;
-        SpawnersData? data = EnemiesCtrl.GetSpawnersDataFromDimension(GeneratorCtrl.dimension);
-        if (data == null)
-        {
-            if (SpawnEnemySpawner(ref data))
-                data.timeToRespawn = 0f;
-            return;
-        }
-        if (data.timeToRespawn >= Constants.TIME_BETWEEN_SPAWN_SPAWNERS_IN_SECONDS)
-        {
-            // The record stays the same one whether a spawner fits or not; the interval starts again either way.
-            SpawnersData? same = data;
-            SpawnEnemySpawner(ref same);
-            data.timeToRespawn = 0f;
-        }
-        data.timeToRespawn += scene.Time.deltaTime;
+        if (generator == null || !generator.createWholeWorld)
+            EnemySpawnerPlacement.Tick(this, scene.Time.deltaTime);
     }
 
     /// <summary>
     /// Tries one random block of the inner area; on grass that fits, the grass gives way to a spawner of the
     /// current dimension, registered in <paramref name="spwnrsData"/> (made when it was none).
     /// </summary>
-    public bool SpawnEnemySpawner([NotNullWhen(true)] ref SpawnersData? spwnrsData)
-    {
-        if (enemySpawnerTemplate == null)
-            return false;
-        if (spwnrsData != null && spwnrsData.spawnersList.Count >= EnemySpawnerSites.Limit(enemySpawnersAgressionCurve,
-                GeneratorCtrl.dimension, GeneratorCtrl.centerOfWorld, chunkSizeInBlocks, TeleporterUICtrl.currentQuestID))
-            return false;
-        int x = random.Range(6, chunkSizeInBlocks.x - 7);
-        int y = random.Range(12, chunkSizeInBlocks.y - 13);
-        BlockCtrl block = blocks[x, BlockLayer, y]!.GetBehaviour<BlockCtrl>()!;
-        if (!EnemySpawnerSites.IsSite(block, GeneratorCtrl.centerOfWorld))
-            return false;
-        scene.Destroy(block.objectOnMe);
-        block.objectOnMe = null;
-        blocks[x, ObjectLayer, y] = null;
-        EnemySpawnerCtrl spawner = CreateBuildingAt(block, enemySpawnerTemplate).GetBehaviour<EnemySpawnerCtrl>()
-            ?? throw new InvalidOperationException("The enemy spawner template has no EnemySpawnerCtrl.");
-        spawner.dimensionCreatedIn = GeneratorCtrl.dimension;
-        spwnrsData = EnemiesCtrl.AddSpawnerInDimension(GeneratorCtrl.dimension, spawner);
-        return true;
-    }
-
-    // The game's own way of putting a building on a chosen block: linked both ways, on the building layer of
-    // the grid, and the block registered so it outlives the chunk.
-    private BuildigInfoCtrl CreateBuildingAt(BlockCtrl block, ObjectTemplate template)
-    {
-        SceneObject building = scene.Instantiate(template, block.transform.position);
-        BuildigInfoCtrl info = building.GetBehaviour<BuildigInfoCtrl>()
-            ?? throw new InvalidOperationException($"The building template {template.name} has no BuildigInfoCtrl.");
-        info.blockUnderMe = block.gameObject;
-        block.buildingOnMe = building;
-        blocks[block.myIndex.x, BuildingLayer, block.myIndex.y] = building;
-        SaveLoadManager.CreateModifiedBlockIfNotExists(block.gameObject);
-        return info;
-    }
+    public bool SpawnEnemySpawner([NotNullWhen(true)] ref SpawnersData? spwnrsData) => EnemySpawnerPlacement.TryPlace(this, ref spwnrsData);
 
     /// <summary>Creates an upper object on a block, or none where the block lies outside the world; <paramref name="forceCreate"/> changes nothing.</summary>
     public SceneObject? AddUpperObject(Vec2 blockPos, int x, int y, BlockCtrl block, bool forceCreate)

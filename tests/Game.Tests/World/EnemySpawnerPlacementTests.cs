@@ -143,7 +143,7 @@ public class EnemySpawnerPlacementTests
     {
         var dimension = new Vec2(i * 97.2f, j * 58.88f);
 
-        int actual = EnemySpawnerSites.Limit(AnimationCurve.Linear(0f, 0f, 1f, 4f), dimension, new Vec2(48.6f, 29.44f),
+        int actual = EnemySpawnerPlacement.Limit(AnimationCurve.Linear(0f, 0f, 1f, 4f), dimension, new Vec2(48.6f, 29.44f),
             WorldTemplates.ChunkSizeInBlocks, quest);
 
         Assert.Equal(limit, actual);
@@ -182,6 +182,6 @@ public class EnemySpawnerPlacementTests
                 break;
         }
 
-        Assert.Equal(fits, EnemySpawnerSites.IsSite(block, centre));
+        Assert.Equal(fits, EnemySpawnerPlacement.IsSite(block, centre));
     }
 }
