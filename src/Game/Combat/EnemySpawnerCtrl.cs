@@ -47,7 +47,7 @@ public sealed class EnemySpawnerCtrl : Behaviour
     protected override void OnCreated()
     {
         if (myInfo == null)
-            myInfo = GetBehaviour<BuildigInfoCtrl>() ?? throw new InvalidOperationException("A spawner needs its building record.");
+            myInfo = RequireBehaviour<BuildigInfoCtrl>();
         if (spawnFX == null)
             spawnFX = GetBehaviourInChildren<ParticleEffect>();
         if (spawnAudSrc == null)
@@ -106,7 +106,7 @@ public sealed class EnemySpawnerCtrl : Behaviour
             return;
         Vec2 localPosition = transform.localPosition;
         SceneObject made = scene.Instantiate(template, transform.position);
-        EnemyCtrl enemy = made.GetBehaviour<EnemyCtrl>() ?? throw new InvalidOperationException("The enemy template has no EnemyCtrl.");
+        EnemyCtrl enemy = made.RequireBehaviour<EnemyCtrl>();
         enemy.dimensionICreatedIn = dimensionCreatedIn;
         enemy.mySpawnerLocalPos = localPosition;
         enemy.damage = DamageAt(TeleporterUICtrl.currentQuestID);

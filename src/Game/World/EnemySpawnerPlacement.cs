@@ -61,8 +61,7 @@ public static class EnemySpawnerPlacement
         chunk.scene.Destroy(block.objectOnMe);
         block.objectOnMe = null;
         blocks[x, ChunkCtrl.ObjectLayer, y] = null;
-        EnemySpawnerCtrl spawner = CreateBuildingAt(chunk, block, template).GetBehaviour<EnemySpawnerCtrl>()
-            ?? throw new InvalidOperationException("The enemy spawner template has no EnemySpawnerCtrl.");
+        EnemySpawnerCtrl spawner = CreateBuildingAt(chunk, block, template).RequireBehaviour<EnemySpawnerCtrl>();
         spawner.dimensionCreatedIn = GeneratorCtrl.dimension;
         data = EnemiesCtrl.AddSpawnerInDimension(GeneratorCtrl.dimension, spawner);
         return true;
@@ -98,8 +97,7 @@ public static class EnemySpawnerPlacement
     private static BuildigInfoCtrl CreateBuildingAt(ChunkCtrl chunk, BlockCtrl block, ObjectTemplate template)
     {
         SceneObject building = chunk.scene.Instantiate(template, block.transform.position);
-        BuildigInfoCtrl info = building.GetBehaviour<BuildigInfoCtrl>()
-            ?? throw new InvalidOperationException($"The building template {template.name} has no BuildigInfoCtrl.");
+        BuildigInfoCtrl info = building.RequireBehaviour<BuildigInfoCtrl>();
         info.blockUnderMe = block.gameObject;
         block.buildingOnMe = building;
         chunk.blocks[block.myIndex.x, ChunkCtrl.BuildingLayer, block.myIndex.y] = building;
