@@ -127,6 +127,22 @@ public class EnemySpawnerPlacementTests
         Assert.True(GeneratorCtrl.currentChunk!.blocks[block.myIndex.x, ChunkCtrl.BuildingLayer, block.myIndex.y] == spawner.gameObject);
     }
 
+    [Fact]
+    public void Frames_of_a_chunk_with_a_standing_spawner_allocate_nothing()
+    {
+        WorldScene world = WorldWithSpawners();
+        EnemySpawnerCtrl spawner = FirstSpawnerRecord(world).spawnersList[0];
+        for (int i = 0; i < 10; i++)
+            world.scene.Step(FrameTime);
+        Assert.True(spawner.timeThatSpawnerExists > 0f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++)
+            world.scene.Step(FrameTime);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     // A linear curve 0..4 over the distance across the world (60 × 1.8 × 4 = 432), truncated, plus the quest bonus, plus one.
     // From the world's centre (48.6, 29.44): the start chunk's corner lies 56.8 away (curve 0.53), the far
