@@ -1,4 +1,5 @@
 using System.Globalization;
+using Botworks.Game.Foundation;
 
 namespace Botworks.Launch;
 
@@ -17,12 +18,16 @@ public static class CommandLine
           --screenshot FILE       write a PNG of the last frame before stopping (window only)
           --report FILE           write a JSON summary at exit: world, player, inventory, buildings,
                                   frames, mean and worst simulation time per frame
+          --give ITEM=COUNT,...   with --new-game: add these items (ItemID names) to the inventory
           --gallery               show the art gallery instead of the game
           --help                  show this text
         """;
 
     /// <summary>The longest frame a headless run may ask for; the scene clamps longer frames anyway.</summary>
     public const float MaxDt = 0.1f;
+
+    /// <summary>The most of one item that <c>--give</c> hands out.</summary>
+    public const int MaxGift = 1_000_000;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -52,6 +57,7 @@ public static class CommandLine
                 "--input-script" => o with { inputScript = ExistingFile(arg, Value()) },
                 "--screenshot" => o with { screenshot = Value() },
                 "--report" => o with { report = Value() },
+                "--give" => o with { give = Gifts(arg, Value()) },
                 "--gallery" => o with { gallery = true },
                 "--help" => o with { help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'"),
@@ -73,6 +79,8 @@ public static class CommandLine
             throw new CommandLineException("--dt needs --headless (a window runs on real time)");
         if (o.screenshot is not null && o.headless)
             throw new CommandLineException("--screenshot needs a window (leave out --headless)");
+        if (o.give.Count > 0 && !o.newGame)
+            throw new CommandLineException("--give needs --new-game");
         if (o.gallery && (o.newGame || o.continueGame))
             throw new CommandLineException("--gallery excludes --new-game and --continue");
     }
@@ -96,6 +104,24 @@ public static class CommandLine
                 ? $"{option} needs a positive number, not '{text}'"
                 : $"{option} needs a number above 0 and at most {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
         return v;
+    }
+
+    /// <summary>"ITEM=COUNT,ITEM=COUNT": item names as in the game's item list (any case), counts from 1.</summary>
+    private static IReadOnlyList<(ItemID item, int count)> Gifts(string option, string text)
+    {
+        var gifts = new List<(ItemID, int)>();
+        foreach (string part in text.Split(','))
+        {
+            int equals = part.IndexOf('=');
+            if (equals <= 0)
+                throw new CommandLineException($"{option} needs ITEM=COUNT pairs separated by commas, not '{part}'");
+            string name = part[..equals].Trim();
+            if (!Enum.TryParse(name, true, out ItemID item) || item is ItemID.NOONE or ItemID.lenght
+                || !string.Equals(item.ToString(), name, StringComparison.OrdinalIgnoreCase))
+                throw new CommandLineException($"{option}: no item is called '{name}'");
+            gifts.Add((item, Int($"{option} {name}", part[(equals + 1)..].Trim(), 1, MaxGift)));
+        }
+        return gifts;
     }
 
     private static string ExistingFile(string option, string path) =>
