@@ -104,6 +104,16 @@ internal sealed class BuildingWorld : IDisposable
         return made;
     }
 
+    /// <summary>Minutes of game time in the longest frames the scene takes.</summary>
+    public void LongWait(float seconds)
+    {
+        for (float waited = 0f; waited < seconds - 1e-3f; waited += Scene.MaxFrameTime)
+        {
+            world.input.BeginFrame();
+            world.scene.Step(Scene.MaxFrameTime);
+        }
+    }
+
     private void Step(Action change)
     {
         world.input.BeginFrame();

@@ -216,4 +216,26 @@ public sealed class GhostTests
         Assert.Equal(next, TipsCtrl.currentTipID);
         Assert.Equal(current == next || item != ItemID.OreDrillTier1, oreMarker.activeSelf);
     }
+
+    [Fact]
+    public void A_frame_of_the_ghost_following_the_pointer_over_free_and_refused_blocks_allocates_nothing()
+    {
+        using var world = new BuildingWorld("ChestTier1:2 _ _");
+        world.PlaceObject(ObjectID.GrasslandStone, new Vec2(3.6f, 0f));
+        world.Select(0);
+        Vec2[] path = { Spot, new(3.6f, 0f), new(5.4f, 0f), new(4.5f, 0.64f) };
+        Vec2[] screen = path.Select(p => world.world.camera.WorldToScreen(p)).ToArray();
+        for (int i = 0; i < screen.Length; i++)
+            world.PointAt(path[i]);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            world.world.input.BeginFrame();
+            world.world.input.pointerPosition = screen[i % screen.Length];
+            world.scene.Step(0.02f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
