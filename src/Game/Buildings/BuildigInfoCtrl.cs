@@ -170,21 +170,7 @@ public sealed class BuildigInfoCtrl : Behaviour
             if (RaisesWhileGhost(createdFromItemID))
                 _sprite.sortingOrder += GhostSortingRaise;
         }
-        SetOwnCollidersEnabled(gameObject, false);
-        for (int i = 0; i < transform.childCount; i++)
-        {
-            SceneObject child = transform.GetChild(i).gameObject;
-            SpriteRenderer? childSprite = child.GetBehaviour<SpriteRenderer>();
-            if (childSprite != null)
-                childSprite.color = Divided(childSprite.color);
-            if (child.GetBehaviour<UndergConveyorCtrl>() != null)
-            {
-                SetOwnCollidersEnabled(child, false);
-                SetChildrenActive(child, false);
-            }
-            if (childSprite == null || !IsSubSprite(childSprite))
-                child.SetActive(false);
-        }
+        SetPartsReal(false);
     }
 
     /// <summary>Back from the ghost look to the real building.</summary>
@@ -197,21 +183,7 @@ public sealed class BuildigInfoCtrl : Behaviour
             if (RaisesWhileGhost(createdFromItemID))
                 _sprite.sortingOrder -= GhostSortingRaise;
         }
-        SetOwnCollidersEnabled(gameObject, true);
-        for (int i = 0; i < transform.childCount; i++)
-        {
-            SceneObject child = transform.GetChild(i).gameObject;
-            SpriteRenderer? childSprite = child.GetBehaviour<SpriteRenderer>();
-            if (childSprite != null)
-                childSprite.color = Multiplied(childSprite.color);
-            if (child.GetBehaviour<UndergConveyorCtrl>() != null)
-            {
-                SetOwnCollidersEnabled(child, true);
-                SetChildrenActive(child, true);
-            }
-            if (childSprite == null || !IsSubSprite(childSprite))
-                child.SetActive(true);
-        }
+        SetPartsReal(true);
         // Activating the children woke the bar too; a building at full health shows none.
         ShowHealthBar();
     }
@@ -232,6 +204,29 @@ public sealed class BuildigInfoCtrl : Behaviour
 
     private static Rgba Multiplied(Rgba c) =>
         new(c.r * GhostColourDivisor, c.g * GhostColourDivisor, c.b * GhostColourDivisor, c.a * GhostColourDivisor);
+
+    /// <summary>
+    /// Colliders on or off, child sprites dimmed or brightened by the same factor, and every child that is not a
+    /// listed sprite hidden or shown; an underground end part carried as a child also switches its own parts.
+    /// </summary>
+    private void SetPartsReal(bool real)
+    {
+        SetOwnCollidersEnabled(gameObject, real);
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            SceneObject child = transform.GetChild(i).gameObject;
+            SpriteRenderer? childSprite = child.GetBehaviour<SpriteRenderer>();
+            if (childSprite != null)
+                childSprite.color = real ? Multiplied(childSprite.color) : Divided(childSprite.color);
+            if (child.GetBehaviour<UndergConveyorCtrl>() != null)
+            {
+                SetOwnCollidersEnabled(child, real);
+                SetChildrenActive(child, real);
+            }
+            if (childSprite == null || !IsSubSprite(childSprite))
+                child.SetActive(real);
+        }
+    }
 
     private static void SetOwnCollidersEnabled(SceneObject target, bool enabled)
     {
@@ -272,14 +267,8 @@ public sealed class BuildigInfoCtrl : Behaviour
         bool damaged = _health < maxHealth;
         if (enemyHealthIndicator.activeSelf != damaged)
             enemyHealthIndicator.SetActive(damaged);
-        if (!damaged || _health <= 0 || enemyHealthIndicator.transform.childCount == 0)
-            return;
-        float fraction = (float)_health / maxHealth;
-        Transform bar = enemyHealthIndicator.transform.GetChild(0);
-        bar.localScale = new Vec2(fraction, bar.localScale.y);
-        SpriteRenderer? barSprite = bar.gameObject.GetBehaviour<SpriteRenderer>();
-        if (barSprite != null)
-            barSprite.color = healthGradient.Evaluate(fraction);
+        if (damaged && _health > 0)
+            HealthBarLook.ShowFraction(enemyHealthIndicator, (float)_health / maxHealth, healthGradient);
     }
 
     private IEnumerator<Wait> ApplyRenderingAtEndOfFrame(bool isRender)

@@ -375,14 +375,7 @@ public sealed class PlayerCtrl : Behaviour
         }
         if (!healthIndicator.activeSelf)
             healthIndicator.SetActive(true);
-        if (healthIndicator.transform.childCount == 0)
-            return;
-        float fraction = (float)_health / healthMax;
-        Transform bar = healthIndicator.transform.GetChild(0);
-        bar.localScale = new Vec2(fraction, bar.localScale.y);
-        SpriteRenderer? barSprite = bar.gameObject.GetBehaviour<SpriteRenderer>();
-        if (barSprite != null)
-            barSprite.color = healthGradient.Evaluate(fraction);
+        HealthBarLook.ShowFraction(healthIndicator, (float)_health / healthMax, healthGradient);
     }
 
     private void Die()
