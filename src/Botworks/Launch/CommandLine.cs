@@ -1,5 +1,6 @@
 using System.Globalization;
 using Botworks.Game.Foundation;
+using Botworks.Platform.Files;
 
 namespace Botworks.Launch;
 
@@ -19,12 +20,17 @@ public static class CommandLine
           --report FILE           write a JSON summary at exit: world, player, inventory, buildings,
                                   frames, mean and worst simulation time per frame
           --give ITEM=COUNT,...   with --new-game: add these items (ItemID names) to the inventory
+          --replace-save          with --new-game: start over even though a saved world exists
+                                  (the old one is kept as world_saves.bak)
           --gallery               show the art gallery instead of the game
           --help                  show this text
         """;
 
     /// <summary>The longest frame a headless run may ask for; the scene clamps longer frames anyway.</summary>
     public const float MaxDt = 0.1f;
+
+    /// <summary>The most characters of a path that an error line repeats.</summary>
+    public const int MaxQuote = 200;
 
     /// <summary>The most of one item that <c>--give</c> hands out.</summary>
     public const int MaxGift = 1_000_000;
@@ -37,7 +43,7 @@ public static class CommandLine
         {
             string arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal))
-                throw new CommandLineException($"unexpected argument '{arg}'");
+                throw new CommandLineException($"unexpected argument '{Quote(arg)}'");
             if (!seen.Add(arg))
                 throw new CommandLineException($"{arg} is given twice");
             string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
@@ -45,7 +51,7 @@ public static class CommandLine
                 : throw new CommandLineException($"{arg} needs a value");
             o = arg switch
             {
-                "--data-dir" => o with { dataDir = Value() },
+                "--data-dir" => o with { dataDir = Name(arg, Value()) },
                 "--new-game" => o with { newGame = true },
                 "--seed" => o with { seed = Int(arg, Value(), int.MinValue, int.MaxValue) },
                 "--turn" => o with { turn = Int(arg, Value(), 0, 3) },
@@ -54,13 +60,14 @@ public static class CommandLine
                 "--frames" => o with { frames = Int(arg, Value(), 1, int.MaxValue) },
                 "--seconds" => o with { seconds = PositiveFloat(arg, Value(), float.MaxValue) },
                 "--dt" => o with { dt = PositiveFloat(arg, Value(), MaxDt) },
-                "--input-script" => o with { inputScript = ExistingFile(arg, Value()) },
-                "--screenshot" => o with { screenshot = Value() },
-                "--report" => o with { report = Value() },
+                "--input-script" => o with { inputScript = ReadableFile(arg, Value()) },
+                "--screenshot" => o with { screenshot = PngName(arg, Value()) },
+                "--report" => o with { report = Name(arg, Value()) },
                 "--give" => o with { give = Gifts(arg, Value()) },
+                "--replace-save" => o with { replaceSave = true },
                 "--gallery" => o with { gallery = true },
                 "--help" => o with { help = true },
-                _ => throw new CommandLineException($"unknown option '{arg}'"),
+                _ => throw new CommandLineException($"unknown option '{Quote(arg)}'"),
             };
         }
         CheckCombinations(o, seen);
@@ -81,6 +88,8 @@ public static class CommandLine
             throw new CommandLineException("--screenshot needs a window (leave out --headless)");
         if (o.give.Count > 0 && !o.newGame)
             throw new CommandLineException("--give needs --new-game");
+        if (o.replaceSave && !o.newGame)
+            throw new CommandLineException("--replace-save needs --new-game");
         if (o.gallery && (o.newGame || o.continueGame))
             throw new CommandLineException("--gallery excludes --new-game and --continue");
     }
@@ -90,9 +99,9 @@ public static class CommandLine
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
             throw new CommandLineException((min, max) switch
             {
-                (int.MinValue, _) => $"{option} needs a whole number, not '{text}'",
-                (_, int.MaxValue) => $"{option} needs a whole number of at least {min}, not '{text}'",
-                _ => $"{option} needs a whole number from {min} to {max}, not '{text}'",
+                (int.MinValue, _) => $"{option} needs a whole number, not '{Quote(text)}'",
+                (_, int.MaxValue) => $"{option} needs a whole number of at least {min}, not '{Quote(text)}'",
+                _ => $"{option} needs a whole number from {min} to {max}, not '{Quote(text)}'",
             });
         return v;
     }
@@ -101,9 +110,26 @@ public static class CommandLine
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v > 0f) || v > max || float.IsInfinity(v))
             throw new CommandLineException(max == float.MaxValue
-                ? $"{option} needs a positive number, not '{text}'"
-                : $"{option} needs a number above 0 and at most {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
+                ? $"{option} needs a positive number, not '{Quote(text)}'"
+                : $"{option} needs a number above 0 and at most {max.ToString(CultureInfo.InvariantCulture)}, not '{Quote(text)}'");
         return v;
+    }
+
+    /// <summary>A user's text in an error line, cut in the middle when it is very long.</summary>
+    public static string Quote(string text) => Excerpt.Of(text, MaxQuote);
+
+    private static string Name(string option, string path) =>
+        string.IsNullOrWhiteSpace(path) ? throw new CommandLineException($"{option} needs a name, not an empty value") : path;
+
+    private static string PngName(string option, string path) =>
+        Name(option, path).EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : throw new CommandLineException($"{option} writes a PNG, so its name must end in .png, not '{Quote(path)}'");
+
+    private static string ReadableFile(string option, string path)
+    {
+        string? problem = FileProblems.ForReading(Name(option, path), CheckedRead.DefaultMaxBytes);
+        return problem is null ? path : throw new CommandLineException($"{option} {Quote(path)}: {problem}");
     }
 
     /// <summary>"ITEM=COUNT,ITEM=COUNT": item names as in the game's item list (any case), counts from 1.</summary>
