@@ -1,7 +1,10 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Player;
+using Botworks.Game.Tests.Player;
 using Botworks.Game.World;
+using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Timing;
 
@@ -99,5 +102,24 @@ public sealed class GarbageTests
         Assert.False(world.BlockAt(BuildingWorld.RobotAt).isWalkable);
         world.LongWait(200f);
         Assert.True(garbage != null);
+    }
+
+    [Fact]
+    public void The_robot_s_garbage_is_selected_offered_to_the_inventory_screen_and_taken_apart_like_a_building()
+    {
+        using var world = new SelectionWorld("StoneRes:7 _ _");
+        world.Spawn(Vec2.zero);
+        ContainerItemCtrl bag = PlayerGarbageBag.Drop(world.world.BlockAt(Spot), world.inventory.quickSlots);
+        Assert.Equal(0, world.Count(ItemID.StoneRes));
+        world.world.Frames(1);
+
+        world.Select(Spot);
+        Assert.Same(bag, InventoryCtrl.containerCtrl);
+        world.world.Hold(Key.G);
+        world.world.Seconds(1.5f);
+
+        Assert.True(bag == null);
+        Assert.Equal(7, world.Count(ItemID.StoneRes));
+        Assert.Equal(1, world.Count(ItemID.ContainerGarbage));
     }
 }

@@ -119,6 +119,23 @@ public sealed class GhostTests
     }
 
     [Theory]
+    [InlineData("ChestTier1:2 _ _", true)]
+    [InlineData("StoneRes:5 _ _", false)]
+    public void The_place_and_next_variant_buttons_take_the_pointer_only_while_a_ghost_shows_them(string slots, bool taken)
+    {
+        using var world = new BuildingWorld(slots);
+        world.Select(0);
+        UiRect place = world.placement.placeButton!.GetBehaviour<UiRect>()!;
+        UiRect next = world.placement.nextVariantRect!;
+
+        foreach (UiRect button in new[] { place, next })
+        {
+            world.world.input.pointerPosition = (button.screenRect.min + button.screenRect.max) / 2f;
+            Assert.Equal(taken, GeneralCtrl.IsCursorAboveUI());
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_right_click_puts_the_ghost_away_by_clearing_the_selection(bool withGhost)

@@ -12,9 +12,12 @@ namespace Botworks.Game.Content.Scene;
 /// <summary>The explosions (large, mini, second) and the damage arrow, with their editor values.</summary>
 public static class EffectTemplates
 {
-    /// <summary>The arrow stands this far from the screen's middle, its icon a little nearer.</summary>
-    public const float ArrowDistance = 3.4f;
-    public const float ArrowIconDistance = 2.6f;
+    /// <summary>The arrow stands this far from the screen's middle, its icon in the round socket at its tail (10 px back).</summary>
+    public const float ArrowDistance = 4.6f;
+    public const float ArrowIconDistance = ArrowDistance - 0.25f;
+
+    /// <summary>The arrow and its icon are painted at the interface's scale; in the world they are drawn this much larger.</summary>
+    public static readonly Vec2 ArrowScale = new(2.5f, 2.5f);
 
     public static ObjectTemplate Explosion() => Blast("Explosion", StructureArt.explosionFrames, 16f, true);
 
@@ -25,12 +28,12 @@ public static class EffectTemplates
     /// <summary>Turns about the holder: the arrow out at its tip, the icon that stays upright a little inside.</summary>
     public static ObjectTemplate DamageArrow()
     {
-        var arrow = new ObjectTemplate(DamagedBuildingPointerCtrl.ArrowName).With<SpriteRenderer>(r =>
+        var arrow = new ObjectTemplate(DamagedBuildingPointerCtrl.ArrowName) { scale = ArrowScale }.With<SpriteRenderer>(r =>
         {
             r.sprite = StructureArt.damageArrow;
             r.sortingLayer = SortingLayers.Foreground;
         });
-        var icon = new ObjectTemplate(DamagedBuildingPointerCtrl.IconName).With<SpriteRenderer>(r =>
+        var icon = new ObjectTemplate(DamagedBuildingPointerCtrl.IconName) { scale = ArrowScale }.With<SpriteRenderer>(r =>
         {
             r.sprite = StructureArt.damageIcons[DamagedBuildingPointerCtrl.BuildingIcon];
             r.sortingLayer = SortingLayers.Foreground;
