@@ -188,6 +188,18 @@ public sealed class BuildigInfoCtrl : Behaviour
         ShowHealthBar();
     }
 
+    /// <summary>A child that went its own way (an underground end part placed on its block) no longer follows this building's visibility.</summary>
+    public void ForgetSubSprite(SpriteRenderer detached)
+    {
+        int at = Array.IndexOf(subSpritesToDissable, detached);
+        if (at < 0)
+            return;
+        var kept = new SpriteRenderer[subSpritesToDissable.Length - 1];
+        Array.Copy(subSpritesToDissable, 0, kept, 0, at);
+        Array.Copy(subSpritesToDissable, at + 1, kept, at, kept.Length - at);
+        subSpritesToDissable = kept;
+    }
+
     /// <summary>Moves the building to the belts' layer, as every belt must be.</summary>
     public void MoveToConveyorBeltsLayer()
     {

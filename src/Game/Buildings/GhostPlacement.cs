@@ -112,6 +112,8 @@ internal sealed class GhostPlacement
             BuildigInfoCtrl endPart = underground.bInfoEndPart;
             BuildingsOnBlocks.PutOnBlock(endPart, endBlock);
             endPart.transform.SetParent(null);
+            if (endPart.sprite != null)
+                building.ForgetSubSprite(endPart.sprite);
             endPart.health = endPart.maxHealth;
             endBlock.isWalkable = false;
         }

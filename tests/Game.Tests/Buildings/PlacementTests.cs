@@ -142,6 +142,7 @@ public sealed class PlacementTests
         Assert.Equal(0, entryPart.variantIndex);
         Assert.Equal(7, endPart.variantIndex);
         Assert.Null(endPart.transform.parent);
+        Assert.DoesNotContain(endPart.sprite!, entryPart.subSpritesToDissable);
         Assert.False(world.BlockAt(entry).isWalkable);
         Assert.False(world.BlockAt(end).isWalkable);
         Assert.NotNull(SaveLoadManager.BlockExists(world.BlockAt(end).gameObject));
