@@ -38,8 +38,6 @@ public sealed class BuildigInfoCtrl : Behaviour
     public const float WatchPauseMin = 15f;
     public const float WatchPauseMax = 60f;
 
-    private static readonly List<ConnectorCtrl> _connectors = new();
-
     private short _health = 100;
     private SpriteRenderer? _sprite;
     private FrameTask? _brokennessWatch;
@@ -142,11 +140,7 @@ public sealed class BuildigInfoCtrl : Behaviour
     public void RemoveMeFromAnotherConnections()
     {
         // The electric node's wires are cleared here too once buildings carry one.
-        _connectors.Clear();
-        gameObject.GetBehavioursInChildren(_connectors, true);
-        for (int i = 0; i < _connectors.Count; i++)
-            _connectors[i].RemoveConnectionsToMe();
-        _connectors.Clear();
+        RemoveConnectionsTo(gameObject);
     }
 
     /// <summary>
@@ -206,6 +200,17 @@ public sealed class BuildigInfoCtrl : Behaviour
         int layer = PhysicsLayers.NameToLayer(ConveyorBeltsLayer);
         if (layer >= 0)
             gameObject.layer = layer;
+    }
+
+    private static void RemoveConnectionsTo(SceneObject part)
+    {
+        for (int i = 0; i < part.behaviourCount; i++)
+        {
+            if (part.GetBehaviourAt(i) is ConnectorCtrl connector)
+                connector.RemoveConnectionsToMe();
+        }
+        for (int i = 0; i < part.transform.childCount; i++)
+            RemoveConnectionsTo(part.transform.GetChild(i).gameObject);
     }
 
     private static bool RaisesWhileGhost(ItemID kind) =>

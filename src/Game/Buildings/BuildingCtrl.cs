@@ -306,8 +306,7 @@ public sealed class BuildingCtrl : Behaviour
         if (currentSelectedVariant >= templates.Length)
             currentSelectedVariant = 0;
         SceneObject ghost = scene.Instantiate(templates[currentSelectedVariant], worldPos);
-        UpperObjectCtrl crop = ghost.GetBehaviour<UpperObjectCtrl>()
-            ?? throw new InvalidOperationException("The planted object's template has no UpperObjectCtrl.");
+        UpperObjectCtrl crop = ghost.RequireBehaviour<UpperObjectCtrl>();
         crop.myObjectID = PlantingRules.SeedsToObjectID(seed);
         crop.SetSpriteByObjectID(0);
         crop.MakeAsGhost(true);

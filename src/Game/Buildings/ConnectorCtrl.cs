@@ -16,8 +16,6 @@ public sealed class ConnectorCtrl : Behaviour
     /// <summary>The four neighbouring blocks around a building, in the order every check walks them.</summary>
     public static readonly Vec2[] checkingPoses = { new(0.9f, -0.64f), new(0.9f, 0.64f), new(-0.9f, 0.64f), new(-0.9f, -0.64f) };
 
-    private static readonly List<ConnectorCtrl> _neighbourConnectors = new();
-
     private SceneObject? _connectedTo;
 
     public bool isConnected;
@@ -56,16 +54,20 @@ public sealed class ConnectorCtrl : Behaviour
         {
             WorldSaveItem? item = SaveLoadManager.BlockExists(at + checkingPoses[i]);
             BlockCtrl? block = item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
-            if (block == null || block.buildingOnMe == null)
-                continue;
-            _neighbourConnectors.Clear();
-            block.buildingOnMe.GetBehavioursInChildren(_neighbourConnectors);
-            for (int c = 0; c < _neighbourConnectors.Count; c++)
-            {
-                if (_neighbourConnectors[c].connectedTo == me)
-                    _neighbourConnectors[c].ClearConnection();
-            }
+            if (block != null && block.buildingOnMe != null)
+                ClearConnectionsTowards(block.buildingOnMe, me);
         }
-        _neighbourConnectors.Clear();
+    }
+
+    /// <summary>Every connector of <paramref name="holder"/> and its children that feeds <paramref name="target"/> lets go.</summary>
+    private static void ClearConnectionsTowards(SceneObject holder, SceneObject target)
+    {
+        for (int i = 0; i < holder.behaviourCount; i++)
+        {
+            if (holder.GetBehaviourAt(i) is ConnectorCtrl connector && connector.connectedTo == target)
+                connector.ClearConnection();
+        }
+        for (int i = 0; i < holder.transform.childCount; i++)
+            ClearConnectionsTowards(holder.transform.GetChild(i).gameObject, target);
     }
 }

@@ -33,11 +33,8 @@ public static class PlayerGarbageBag
             block.objectOnMe = null;
         }
         BuildigInfoCtrl bag = GeneratorCtrl.CreateBuildingAtHitByItemID(block, ItemID.ContainerGarbage, 0);
-        GarbageCtrl garbage = bag.GetBehaviour<GarbageCtrl>()
-            ?? throw new InvalidOperationException("The garbage container's template has no GarbageCtrl.");
-        garbage.isPlayerGarbage = true;
-        ContainerItemCtrl container = bag.myItemsContainer
-            ?? throw new InvalidOperationException("The garbage container's template has no container.");
+        bag.RequireBehaviour<GarbageCtrl>().isPlayerGarbage = true;
+        ContainerItemCtrl container = bag.RequireBehaviour<ContainerItemCtrl>();
         for (int i = 0; i < quickSlots.Length; i++)
         {
             QuickSlotItem slot = quickSlots[i];

@@ -224,13 +224,13 @@ public sealed class GeneratorCtrl : Behaviour
     /// </summary>
     public static BuildigInfoCtrl CreateBuildingAtHitByItemID(BlockCtrl bCtrl, ItemID buildingID, int variantIndex)
     {
-        BuildingCtrl placement = BuildingCtrl.thisCtrl
-            ?? throw new InvalidOperationException("Buildings are made from the placement controller's templates.");
+        BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+        if (placement == null)
+            throw new InvalidOperationException("Buildings are made from the placement controller's templates.");
         ObjectTemplate[] templates = placement.GetBuildingTemplatesByItemID(buildingID)
             ?? throw new ArgumentException($"{buildingID} has no building templates.", nameof(buildingID));
         SceneObject made = bCtrl.scene.Instantiate(templates[variantIndex], bCtrl.transform.position);
-        BuildigInfoCtrl building = made.GetBehaviour<BuildigInfoCtrl>()
-            ?? throw new InvalidOperationException($"The {buildingID} template has no BuildigInfoCtrl.");
+        BuildigInfoCtrl building = made.RequireBehaviour<BuildigInfoCtrl>();
         BuildingsOnBlocks.PutOnBlock(building, bCtrl);
         return building;
     }
@@ -250,8 +250,7 @@ public sealed class GeneratorCtrl : Behaviour
     {
         worldGridWalkOrNot = new bool[3 * chunkSizeInBlocks.x - 29, chunkSizeInBlocks.y - 12];
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
-        ChunkCtrl chunk = chunkObject.GetBehaviour<ChunkCtrl>()
-            ?? throw new InvalidOperationException("The chunk template has no ChunkCtrl.");
+        ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
         currentChunk = chunk;
         ChunkCtrl.thisCtrl = chunk;
         chunk.GenerateChunk();

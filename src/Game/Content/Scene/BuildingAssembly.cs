@@ -35,8 +35,10 @@ public static class BuildingAssembly
 
     public static void Build(Scene scene, Canvas interfaceCanvas)
     {
-        GeneralCtrl general = GeneralCtrl.thisCtrl ?? throw new InvalidOperationException("Build the general controller before the buildings.");
-        Camera2D camera = scene.FindFirst<Camera2D>() ?? throw new InvalidOperationException("Build the camera before the buildings.");
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        Camera2D? camera = scene.FindFirst<Camera2D>();
+        if (general == null || camera == null)
+            throw new InvalidOperationException("Build the general controller and the camera before the buildings.");
         ControlSprites controls = ArtLibrary.controls;
         UiRect nextVariant = BuildPlaceButton(interfaceCanvas.gameObject, controls, general);
         BuildEffects(general);
