@@ -85,12 +85,13 @@ internal sealed class BeltLineLaying
             if (!Lay(_current, direction))
                 return false;
             _laid = true;
+            _lastDirection = direction;
         }
-        else if (direction != _lastDirection && !Turn(direction))
-        {
-            return false;
-        }
+        BuildigInfoCtrl? before = _last;
         if (!Lay(next, direction))
+            return false;
+        // Only once the line goes on does the piece before it become a corner.
+        if (direction != _lastDirection && !Turn(before, direction))
             return false;
         _current = next;
         _lastDirection = direction;
@@ -109,13 +110,13 @@ internal sealed class BeltLineLaying
         return true;
     }
 
-    /// <summary>The last piece becomes the corner into the new direction; turning back onto the line refuses.</summary>
-    private bool Turn(int direction)
+    /// <summary>The piece before the new one becomes the corner from the old direction into the new.</summary>
+    private bool Turn(BuildigInfoCtrl? before, int direction)
     {
         int corner = BeltVariants.TurnPiece(_lastDirection, direction);
-        if (corner < 0 || _last == null)
+        if (corner < 0 || before == null)
             return false;
-        _last = BeltPieces.Replace(_last, corner);
+        BeltPieces.Replace(before, corner);
         return true;
     }
 
@@ -162,7 +163,8 @@ internal sealed class BeltLineLaying
         return found == null ? null : found.blockGO.GetBehaviour<BlockCtrl>();
     }
 
-    private void Reset()
+    /// <summary>Forgets the hold: a new selection starts afresh.</summary>
+    public void Reset()
     {
         _holding = false;
         _laid = false;

@@ -202,6 +202,7 @@ public sealed class BuildingCtrl : Behaviour
         if (selected != prevQSlot)
         {
             DestroyGhostItem();
+            _beltLine.Reset();
             prevQSlot = selected;
         }
         if (IsWorldCovered() || GeneralCtrl.player == null || GameTime.timeScale <= 0f)

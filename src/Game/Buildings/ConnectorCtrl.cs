@@ -88,14 +88,19 @@ public sealed class ConnectorCtrl : Behaviour
     public void RemoveConnectionsToMe()
     {
         SceneObject? me = building;
-        if (me == null)
-            return;
-        Vec2 at = me.transform.position;
+        if (me != null)
+            RemoveConnectionsTo(me);
+    }
+
+    /// <summary>Every connector of the four neighbours of <paramref name="target"/> that feeds it lets go of it.</summary>
+    public static void RemoveConnectionsTo(SceneObject target)
+    {
+        Vec2 at = target.transform.position;
         for (int i = 0; i < checkingPoses.Length; i++)
         {
             BuildigInfoCtrl? neighbour = BuildingAt(at + checkingPoses[i]);
             if (neighbour != null)
-                ClearConnectionsTowards(neighbour.gameObject, me);
+                ClearConnectionsTowards(neighbour.gameObject, target);
         }
     }
 
