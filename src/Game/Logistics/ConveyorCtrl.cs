@@ -72,6 +72,9 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry
         myBuildInfo = GetBehaviour<BuildigInfoCtrl>();
         thisRend = GetBehaviour<SpriteRenderer>();
         _animator = GetBehaviour<SpriteAnimator>();
+        // PERF: the belt runs its animation only while it is seen; being seen wakes it.
+        if (_animator != null)
+            _animator.enabled = false;
         if (connector == null)
             connector = GetBehaviourInChildren<ConnectorCtrl>(true);
         if (startPoint == null)
@@ -238,7 +241,6 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry
     {
         isVisibleToCamera = false;
         SetVisibilityOfItems(false);
-        // PERF: nobody sees the belt run, so its animation rests until it is seen again.
         if (_animator != null)
             _animator.enabled = false;
     }
