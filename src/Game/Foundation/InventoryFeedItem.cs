@@ -4,7 +4,7 @@ namespace Botworks.Game.Foundation;
 /// One stack of items. A reference object on purpose: whoever finds a stack in a list
 /// and changes its count changes the list's stack.
 /// </summary>
-public sealed class InventoryFeedItem : IItemStack
+public sealed class InventoryFeedItem : IStackOfItems
 {
     public int count;
     public ItemID id;
@@ -17,9 +17,9 @@ public sealed class InventoryFeedItem : IItemStack
         this.fromType = fromType;
     }
 
-    ItemID IItemStack.stackItemID => id;
+    ItemID IStackOfItems.stackItemID => id;
 
-    int IItemStack.count
+    int IStackOfItems.count
     {
         get => count;
         set => count = value;

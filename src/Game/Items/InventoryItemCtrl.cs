@@ -6,7 +6,7 @@ namespace Botworks.Game.Items;
 /// One item view: an inventory stack (the view is the stack), a view of a container's stack, or the
 /// item being dragged. A container view writes its count and kind through into the container's stack.
 /// </summary>
-public sealed class InventoryItemCtrl : StackView, IItemStack
+public sealed class InventoryItemCtrl : StackView, IStackOfItems
 {
     public InventoryFeedItem? feedItem;
     public QuickSlotItem? fromQSlotItem;
@@ -15,7 +15,7 @@ public sealed class InventoryItemCtrl : StackView, IItemStack
 
     private int _count;
 
-    ItemID IItemStack.stackItemID => myItemID;
+    ItemID IStackOfItems.stackItemID => myItemID;
 
     public int count
     {

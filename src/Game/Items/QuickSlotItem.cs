@@ -3,12 +3,12 @@ using Botworks.Game.Foundation;
 namespace Botworks.Game.Items;
 
 /// <summary>One quick slot: it carries its own kind and count and empties itself at a count of 0 or less.</summary>
-public sealed class QuickSlotItem : StackView, IItemStack
+public sealed class QuickSlotItem : StackView, IStackOfItems
 {
     private int _count;
     private ItemID _myItemID = ItemID.NOONE;
 
-    ItemID IItemStack.stackItemID => _myItemID;
+    ItemID IStackOfItems.stackItemID => _myItemID;
 
     public int count
     {

@@ -204,7 +204,7 @@ public sealed class StackDrag
         }
     }
 
-    private static bool AddOneTo(IItemStack stack, ItemID kind)
+    private static bool AddOneTo(IStackOfItems stack, ItemID kind)
     {
         if (stack.stackItemID != kind || !StackMath.Fits(stack, 1))
             return false;

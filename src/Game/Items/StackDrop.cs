@@ -52,7 +52,7 @@ public sealed class StackDrop
         }
     }
 
-    private void MergeOrSwap(IItemStack target)
+    private void MergeOrSwap(IStackOfItems target)
     {
         if (target.stackItemID == _source.kind)
             Merge(target);
@@ -96,7 +96,7 @@ public sealed class StackDrop
         _source.Clear();
     }
 
-    private void Merge(IItemStack target)
+    private void Merge(IStackOfItems target)
     {
         int sum = target.count + _source.count;
         if (sum <= Constants.MAX_ITEMS_STACK)
@@ -109,7 +109,7 @@ public sealed class StackDrop
         _source.SetCount(sum - Constants.MAX_ITEMS_STACK);
     }
 
-    private void Swap(IItemStack target)
+    private void Swap(IStackOfItems target)
     {
         ItemID kind = target.stackItemID;
         int count = target.count;
@@ -117,7 +117,7 @@ public sealed class StackDrop
         _source.SetContent(kind, count);
     }
 
-    private static void SetContent(IItemStack target, ItemID id, int count)
+    private static void SetContent(IStackOfItems target, ItemID id, int count)
     {
         if (target is QuickSlotItem slot)
             slot.SetParameters(id, count);

@@ -8,13 +8,13 @@ namespace Botworks.Game.Items;
 /// </summary>
 public static class StackMath
 {
-    public static int RoomIn(IItemStack stack) => Constants.MAX_ITEMS_STACK - stack.count;
+    public static int RoomIn(IStackOfItems stack) => Constants.MAX_ITEMS_STACK - stack.count;
 
     /// <summary>Whether <paramref name="count"/> more items fit in the stack without passing the limit.</summary>
-    public static bool Fits(IItemStack stack, int count) => stack.count + count <= Constants.MAX_ITEMS_STACK;
+    public static bool Fits(IStackOfItems stack, int count) => stack.count + count <= Constants.MAX_ITEMS_STACK;
 
     /// <summary>The first stack of the kind at or after <paramref name="from"/> that is not full, or -1.</summary>
-    public static int NextWithRoom<T>(IList<T> stacks, ItemID id, int from) where T : class, IItemStack
+    public static int NextWithRoom<T>(IList<T> stacks, ItemID id, int from) where T : class, IStackOfItems
     {
         for (int i = from; i < stacks.Count; i++)
         {
@@ -25,11 +25,11 @@ public static class StackMath
         return -1;
     }
 
-    public static bool HasRoomFor<T>(IList<T> stacks, ItemID id) where T : class, IItemStack =>
+    public static bool HasRoomFor<T>(IList<T> stacks, ItemID id) where T : class, IStackOfItems =>
         NextWithRoom(stacks, id, 0) >= 0;
 
     /// <summary>Moves as much of <paramref name="countToAdd"/> into the stack as it has room for; true when nothing is left.</summary>
-    public static bool TopUp(IItemStack stack, ref int countToAdd)
+    public static bool TopUp(IStackOfItems stack, ref int countToAdd)
     {
         int moved = Math.Min(RoomIn(stack), countToAdd);
         stack.count += moved;
@@ -41,7 +41,7 @@ public static class StackMath
     /// Tops up the stacks of the kind that are not full, in order, until nothing is left; returns whether any
     /// such stack existed.
     /// </summary>
-    public static bool FillStacksWithRoom<T>(IList<T> stacks, ItemID id, ref int countToAdd) where T : class, IItemStack
+    public static bool FillStacksWithRoom<T>(IList<T> stacks, ItemID id, ref int countToAdd) where T : class, IStackOfItems
     {
         bool any = false;
         for (int i = NextWithRoom(stacks, id, 0); i >= 0; i = NextWithRoom(stacks, id, i + 1))
@@ -54,7 +54,7 @@ public static class StackMath
     }
 
     /// <summary>The first stack of the kind into which a whole batch fits, or -1.</summary>
-    public static int FirstFitting<T>(IList<T> stacks, ItemID id, int batch) where T : class, IItemStack
+    public static int FirstFitting<T>(IList<T> stacks, ItemID id, int batch) where T : class, IStackOfItems
     {
         for (int i = 0; i < stacks.Count; i++)
         {
@@ -65,7 +65,7 @@ public static class StackMath
     }
 
     /// <summary>The first stack holding the kind (for quick slots, <see cref="ItemID.NOONE"/> finds an empty one), or -1.</summary>
-    public static int IndexOf<T>(IList<T> stacks, ItemID id) where T : class, IItemStack
+    public static int IndexOf<T>(IList<T> stacks, ItemID id) where T : class, IStackOfItems
     {
         for (int i = 0; i < stacks.Count; i++)
         {
@@ -75,7 +75,7 @@ public static class StackMath
         return -1;
     }
 
-    public static int TotalOf<T>(IList<T> stacks, ItemID id) where T : class, IItemStack
+    public static int TotalOf<T>(IList<T> stacks, ItemID id) where T : class, IStackOfItems
     {
         int total = 0;
         for (int i = 0; i < stacks.Count; i++)
