@@ -27,7 +27,9 @@ public sealed class InventoryInput
     {
         if (_inventory.scene.Time.timeScale == 0f)
             return;
-        if (Input.GetKeyDown(Key.E) || Input.GetKeyDown(Key.Tab))
+        // On the title screen the keys would open the screen under the menu.
+        bool playing = GeneralCtrl.currentState == GameStateType.Game;
+        if (playing && (Input.GetKeyDown(Key.E) || Input.GetKeyDown(Key.Tab)))
             _inventory.OnBtnShowOrHideInventory();
         Vec2 pointer = Input.mousePosition;
         if (_inventory.isShown)

@@ -30,6 +30,7 @@ internal sealed class InventoryScreenScene
         scene.MakeActive();
         UiScreen.Resize(1280, 720);
         Input.state = input;
+        GeneralCtrl.currentState = GameStateType.Game;
         Canvas canvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", 0);
         inventory = InventoryScreenAssembly.BuildInventory(scene, canvas);
         inventory.currentInventorySizeInItems = inventorySize;

@@ -52,7 +52,7 @@ public class InventoryScreenTests : FreshGameStateTest
     [Theory]
     [InlineData(Key.E)]
     [InlineData(Key.Tab)]
-    public void E_or_Tab_open_and_close_the_screen_but_not_while_the_game_is_paused(Key key)
+    public void E_or_Tab_open_and_close_the_screen_but_not_while_paused_or_on_the_title_screen(Key key)
     {
         var screen = new InventoryScreenScene();
 
@@ -64,6 +64,11 @@ public class InventoryScreenTests : FreshGameStateTest
         screen.scene.Time.timeScale = 0f;
         screen.PressKey(key);
         screen.inventory.OnBtnShowOrHideInventory();
+        Assert.False(screen.inventory.isShown);
+
+        screen.scene.Time.timeScale = 1f;
+        GeneralCtrl.currentState = GameStateType.MainMenu;
+        screen.PressKey(key);
         Assert.False(screen.inventory.isShown);
     }
 
