@@ -23,6 +23,7 @@ using Scene = Botworks.Platform.Scenes.Scene;
 public static class InventoryScreenAssembly
 {
     // Canvas units of the 1280 × 720 reference, y down.
+    private const float ReferenceWidth = 1280f;
     private static readonly Vec2 FramePosition = new(120f, 136f);
     private static readonly Vec2 FrameSize = new(680f, 470f);
     private const float FrameHeader = 52f;
@@ -119,7 +120,10 @@ public static class InventoryScreenAssembly
     {
         SceneObject panel = inventory.inventoryObjToHide;
         UiRect rect = panel.GetBehaviour<UiRect>()!;
-        Place(rect, FramePosition, FrameSize);
+        rect.anchorMin = rect.anchorMax = UiFactory.Top;
+        rect.pivot = UiFactory.TopLeft;
+        rect.anchoredPosition = FromTopCentre(FramePosition);
+        rect.sizeDelta = FrameSize;
         Plate(UiFactory.Image(rect, null, PlateColour));
         inventory.inventoryCapacityText = CapacityLine(panel, "InventoryHeader");
         UiRect area = UiFactory.Rect(panel, "InventoryArea", UiFactory.TopLeft, new Vec2(0f, FrameHeader), new Vec2(FrameSize.x, FrameSize.y - FrameHeader));
@@ -132,7 +136,7 @@ public static class InventoryScreenAssembly
     /// <summary>The container's stacks lie from the area's top-left corner; its plate and header sit first.</summary>
     private static void BuildContainerArea(SceneObject canvas, InventoryCtrl inventory)
     {
-        UiRect area = UiFactory.Rect(canvas, "ContainerArea", UiFactory.TopLeft, FramePosition + new Vec2(0f, FrameHeader), new Vec2(FrameSize.x, FrameSize.y - FrameHeader));
+        UiRect area = Centred(canvas, "ContainerArea", FramePosition + new Vec2(0f, FrameHeader), new Vec2(FrameSize.x, FrameSize.y - FrameHeader));
         UiRect plate = UiFactory.Stretched(area.gameObject, "ContainerPlate");
         plate.anchoredPosition = new Vec2(0f, -FrameHeader / 2f);
         plate.sizeDelta = new Vec2(0f, FrameHeader);
@@ -151,14 +155,14 @@ public static class InventoryScreenAssembly
     /// <summary>An empty area in the frame, kept for a tab whose content comes with its building.</summary>
     private static UiRect ReservedArea(SceneObject canvas, string name)
     {
-        UiRect area = UiFactory.Rect(canvas, name, UiFactory.TopLeft, FramePosition + new Vec2(0f, FrameHeader), new Vec2(FrameSize.x, FrameSize.y - FrameHeader));
+        UiRect area = Centred(canvas, name, FramePosition + new Vec2(0f, FrameHeader), new Vec2(FrameSize.x, FrameSize.y - FrameHeader));
         area.gameObject.SetActive(false);
         return area;
     }
 
     private static UiText BuildDescription(SceneObject canvas)
     {
-        UiRect panel = UiFactory.Rect(canvas, "ItemDescription", UiFactory.TopLeft, DescriptionPosition, DescriptionSize);
+        UiRect panel = Centred(canvas, "ItemDescription", DescriptionPosition, DescriptionSize);
         Plate(UiFactory.Image(panel, null, PlateColour));
         UiRect box = UiFactory.Stretched(panel.gameObject, "DescriptionText");
         box.sizeDelta = new Vec2(-2f * Padding, -2f * Padding);
@@ -169,7 +173,7 @@ public static class InventoryScreenAssembly
 
     private static UiRect BuildRecycleBin(SceneObject canvas, ControlSprites controls)
     {
-        UiRect bin = UiFactory.Rect(canvas, "RecycleBin", UiFactory.TopLeft, RecycleBinPosition, RecycleBinSize);
+        UiRect bin = Centred(canvas, "RecycleBin", RecycleBinPosition, RecycleBinSize);
         UiFactory.Image(bin, controls.quickSlotFrame, Rgba.white);
         UiRect icon = UiFactory.Stretched(bin.gameObject, "Icon");
         icon.sizeDelta = new Vec2(-20f, -20f);
@@ -181,11 +185,13 @@ public static class InventoryScreenAssembly
     private static UiRect BuildTabs(SceneObject canvas, ControlSprites controls)
     {
         int count = TabIcons.Length;
-        UiRect bar = UiFactory.Rect(canvas, "Tabs", UiFactory.TopLeft, new Vec2(FramePosition.x, TabBarTop), new Vec2(FrameSize.x, TabSize.y + TitleHeight));
+        // The row is centred over the frame, clear of the inventory button in the corner.
+        float rowStart = (FrameSize.x - (count * TabSize.x + (count - 1) * TabGap)) / 2f;
+        UiRect bar = Centred(canvas, "Tabs", new Vec2(FramePosition.x, TabBarTop), new Vec2(FrameSize.x, TabSize.y + TitleHeight));
         var buttons = new UiRect?[count];
         for (int i = 0; i < count; i++)
         {
-            UiRect tab = UiFactory.Rect(bar.gameObject, "Tab" + (TabIndex)i, UiFactory.TopLeft, new Vec2(i * (TabSize.x + TabGap), 0f), TabSize);
+            UiRect tab = UiFactory.Rect(bar.gameObject, "Tab" + (TabIndex)i, UiFactory.TopLeft, new Vec2(rowStart + i * (TabSize.x + TabGap), 0f), TabSize);
             UiImage face = UiFactory.Image(tab, null, i == 0 ? SelectedTab : UnselectedTab);
             face.cornerRadius = CornerRadius;
             face.outlineWidth = 1f;
@@ -247,12 +253,18 @@ public static class InventoryScreenAssembly
         return UiFactory.Text(line, string.Empty, CapacityFontSize, FaintText, HorizontalAlignment.Left);
     }
 
-    private static void Place(UiRect rect, Vec2 position, Vec2 size)
+    /// <summary>
+    /// An element placed by its top-left corner on the reference canvas but pinned to the middle of the top edge,
+    /// so that the screen stays centred in a window of another shape.
+    /// </summary>
+    private static UiRect Centred(SceneObject canvas, string name, Vec2 topLeft, Vec2 size)
     {
-        rect.anchorMin = rect.anchorMax = rect.pivot = UiFactory.TopLeft;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
+        UiRect rect = UiFactory.Rect(canvas, name, UiFactory.Top, FromTopCentre(topLeft), size);
+        rect.pivot = UiFactory.TopLeft;
+        return rect;
     }
+
+    private static Vec2 FromTopCentre(Vec2 topLeft) => new(topLeft.x - ReferenceWidth / 2f, topLeft.y);
 
     private static void Plate(UiImage image)
     {
