@@ -29,8 +29,6 @@ public sealed class InventoryCtrl : Behaviour
     /// <summary>How long after the start the screen, which starts open, closes itself (real seconds).</summary>
     public const float CloseAfterStartTime = 1f;
 
-    private const float LockedButtonAlpha = 0.3f;
-
     private static ContainerItemCtrl? _containerCtrl;
     private static QuickSlotItem? _currentSelectedQSlot;
 
@@ -75,6 +73,7 @@ public sealed class InventoryCtrl : Behaviour
     private InventoryAreas _areas = null!;
     private StackDrag _drag = null!;
     private InventoryInput _input = null!;
+    private InventoryScreenLook _look = null!;
     private readonly List<InventoryFeedItem> _taken = new();
 
     static InventoryCtrl()
@@ -120,12 +119,12 @@ public sealed class InventoryCtrl : Behaviour
         {
             bool wasShown = _isShown;
             _isShown = value;
-            ShowScreenParts(value);
+            _look.ShowParts(value);
             if (value && !wasShown)
                 OnOpening();
             else if (!value && wasShown)
                 OnClosing();
-            ShowScreenButtons(value);
+            _look.ShowButtons(value);
         }
     }
 
@@ -428,30 +427,10 @@ public sealed class InventoryCtrl : Behaviour
     /// Shows or hides the inventory's panel picture, its first child and every stack view; a view being dragged
     /// stays visible.
     /// </summary>
-    public void HideOrShowInventoryContent(bool show)
-    {
-        if (inventoryObjToHide == null)
-            return;
-        UiImage? panel = inventoryObjToHide.GetBehaviour<UiImage>();
-        if (panel != null)
-            panel.enabled = show;
-        if (inventoryObjToHide.transform.childCount > 0)
-            inventoryObjToHide.transform.GetChild(0).gameObject.SetActive(show);
-        for (int i = 0; i < inventoryList.Count; i++)
-        {
-            InventoryItemCtrl view = inventoryList[i];
-            if (!(isDrag && view == itemOnMouseTr))
-                view.gameObject.SetActive(show);
-        }
-    }
+    public void HideOrShowInventoryContent(bool show) => _look.ShowInventoryContent(show);
 
     /// <summary>Shows the content of one tab and hides that of every other (called by the tabs).</summary>
-    public void ShowTabContent(TabIndex tab)
-    {
-        HideOrShowInventoryContent(tab == TabIndex.Inventory);
-        for (TabIndex other = TabIndex.Container; other <= TabIndex.Assembler; other++)
-            SetShown(AreaOf(other), other == tab);
-    }
+    public void ShowTabContent(TabIndex tab) => _look.ShowTab(tab);
 
     /// <summary>The area of a tab's content; the inventory's stacks lie in <see cref="inventoryAreaRect"/>.</summary>
     public UiRect? AreaOf(TabIndex tab) => tab switch
@@ -536,6 +515,7 @@ public sealed class InventoryCtrl : Behaviour
     {
         thisCtrl = this;
         _areas = new InventoryAreas(this);
+        _look = new InventoryScreenLook(this);
         _drag = new StackDrag(this, _areas);
         _input = new InventoryInput(this, _drag);
         ReportSections.Add(new InventoryReportSection());
@@ -546,9 +526,9 @@ public sealed class InventoryCtrl : Behaviour
     {
         if (!_isShown)
             return;
-        ShowScreenParts(true);
-        ShowTabContent(shownTab);
-        ShowScreenButtons(true);
+        _look.ShowParts(true);
+        _look.ShowTab(shownTab);
+        _look.ShowButtons(true);
         StartTask(CloseAfterStart());
     }
 
@@ -565,67 +545,21 @@ public sealed class InventoryCtrl : Behaviour
 
     private InventoryItemCtrl? DraggedView() => isDrag ? itemOnMouseTr : null;
 
-    /// <summary>What shows exactly while the screen is open, whichever tab is shown.</summary>
-    private void ShowScreenParts(bool shown)
-    {
-        if (inventoryObjToHide != null)
-            inventoryObjToHide.SetActive(shown);
-        HideOrShowInventoryContent(shown);
-        if (itemDescriptionText != null && itemDescriptionText.transform.parent != null)
-            itemDescriptionText.transform.parent.gameObject.SetActive(shown);
-        SetShown(recycleBinRect, shown);
-    }
-
     private void OnOpening()
     {
         InventoryTutorial.OnScreenOpening();
         ShowContainerViews();
-        TabsCtrl? tabs = TabsCtrl.thisCtrl;
-        if (tabs != null)
-        {
-            tabs.selectedTab = TabsCtrl.FirstOnOpening();
-            tabs.CheckTabs();
-        }
-        SetShown(tabsRect, true);
+        _look.ShowTabsOnOpening();
     }
 
     private void OnClosing()
     {
         _drag.Cancel();
         DestroyContainerViews();
-        for (TabIndex tab = TabIndex.Container; tab <= TabIndex.Assembler; tab++)
-            SetShown(AreaOf(tab), false);
-        SetShown(tabsRect, false);
+        _look.HideTabs();
         if (itemTooltip != null)
             itemTooltip.Hide();
         InventoryTutorial.OnScreenClosed();
-    }
-
-    /// <summary>The background, and the screen buttons: the map and quest tree cannot be opened over the inventory.</summary>
-    private void ShowScreenButtons(bool shown)
-    {
-        if (invBackg != null)
-            invBackg.enabled = shown;
-        if (invBtnIcon != null)
-            invBtnIcon.sprite = shown ? sprGoBack : sprBag;
-        LockButton(mapBtnIcon, shown);
-        LockButton(developBtnIcon, shown);
-    }
-
-    private static void LockButton(UiImage? icon, bool locked)
-    {
-        if (icon == null)
-            return;
-        UiButton? button = icon.GetBehaviour<UiButton>() ?? icon.GetBehaviourInParent<UiButton>();
-        if (button != null)
-            button.interactable = !locked;
-        icon.color = new Rgba(1f, 1f, 1f, locked ? LockedButtonAlpha : 1f);
-    }
-
-    private static void SetShown(UiRect? rect, bool shown)
-    {
-        if (rect != null)
-            rect.gameObject.SetActive(shown);
     }
 
     private void PlayClick()
