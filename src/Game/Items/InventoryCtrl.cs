@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Audio;
@@ -20,11 +21,14 @@ public sealed class InventoryCtrl : Behaviour
     public static string[] itemDescription = Array.Empty<string>();
     public static string[] itemNames = Array.Empty<string>();
 
-    /// <summary>The opened building of each kind whose tab the screen offers; none until its kind exists.</summary>
-    public static Behaviour? spliterCtrl;
-    public static Behaviour? teleporterCtrl;
-    public static Behaviour? craftingTerminalCtrl;
-    public static Behaviour? assemblingCtrl;
+    /// <summary>
+    /// The opened building of each kind whose tab the screen offers; none until its kind exists, when the
+    /// building's own controller takes the place of its record here.
+    /// </summary>
+    public static BuildigInfoCtrl? spliterCtrl;
+    public static BuildigInfoCtrl? teleporterCtrl;
+    public static BuildigInfoCtrl? craftingTerminalCtrl;
+    public static BuildigInfoCtrl? assemblingCtrl;
 
     /// <summary>How long after the start the screen, which starts open, closes itself (real seconds).</summary>
     public const float CloseAfterStartTime = 1f;

@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Tests.Foundation;
@@ -21,7 +22,7 @@ public class TabsTests : FreshGameStateTest
     public void Opening_shows_the_first_available_of_assembler_teleporter_crafting_logic_container(string opened, TabIndex shown)
     {
         var screen = new InventoryScreenScene("StoneRes:1", "", opened.Contains('c') ? "Wires:1" : null);
-        Behaviour building = screen.scene.CreateObject("Building").AddBehaviour<UiRect>();
+        BuildigInfoCtrl building = screen.scene.CreateObject("Building").AddBehaviour<BuildigInfoCtrl>();
         InventoryCtrl.spliterCtrl = opened.Contains('l') ? building : null;
         InventoryCtrl.craftingTerminalCtrl = opened.Contains('k') ? building : null;
         InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building : null;
