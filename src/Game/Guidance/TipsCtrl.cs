@@ -4,25 +4,32 @@ using Botworks.Game.Items;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Tasks;
+using Botworks.Platform.Timing;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Guidance;
 
 /// <summary>
-/// The tutorial tips: the tip texts of the chosen language (row i is tip i), the chain's position, and showing a
-/// tip on its panel, which pauses the game until it is closed.
+/// The tutorial tips: the texts of the chosen language (row i is tip i), where the chain stands, and the
+/// calls by which other parts of the game show the next tip or drop an ore marker.
 /// </summary>
 public sealed class TipsCtrl : Behaviour
 {
     /// <summary>Canvas units per unit of an on-screen arrow's offset.</summary>
     public const float ArrowOffsetScale = 52f;
 
-    public static TipsCtrl? thisCtrl;
     public static string[] tipsString = Array.Empty<string>();
+    public static TipsCtrl? thisCtrl;
+
+    /// <summary>Where the tip chain stands; it changes only when a tip is shown.</summary>
     public static TipID currentTipID = TipID.NewGame;
 
+    /// <summary>The tip panel and its text; a tip is shown only where the scene has them.</summary>
     public SceneObject? mainGO;
     public UiText? textTip;
+
+    /// <summary>The arrow that marks an ore for the tutorial, or none.</summary>
+    public SceneObject? currentMarkedOre;
 
     static TipsCtrl()
     {
@@ -35,14 +42,11 @@ public sealed class TipsCtrl : Behaviour
         tipsString = LocalizationTables.LoadTips(lang);
     }
 
-    /// <summary>
-    /// Shows the tip after <paramref name="delay"/> seconds of real time. Nothing happens while tips are off or
-    /// while the scene has no tip panel; the chain moves only when the tip is shown.
-    /// </summary>
+    /// <summary>After <paramref name="delay"/> real seconds, pauses the game and shows the tip; nothing while tips are off.</summary>
     public static void ShowTipByID(TipID tip_ID, float delay)
     {
         TipsCtrl? tips = thisCtrl;
-        if (!OptionsCtrl.showTips || tips == null || tips.mainGO == null)
+        if (!OptionsCtrl.showTips || tips == null)
             return;
         tips.StartTask(tips.ShowAfter(tip_ID, delay));
     }
@@ -68,18 +72,22 @@ public sealed class TipsCtrl : Behaviour
         arrow.transform.localRotation = GeneralCtrl.point_direction(at, pos);
     }
 
-    protected override void OnCreated()
+    public void UnmarkCurrentOre()
     {
-        thisCtrl = this;
+        if (currentMarkedOre != null)
+            currentMarkedOre.SetActive(false);
+        currentMarkedOre = null;
     }
+
+    protected override void OnCreated() => thisCtrl = this;
 
     private IEnumerator<Wait> ShowAfter(TipID tip, float delay)
     {
         yield return Wait.RealSeconds(delay);
-        scene.Time.timeScale = 0f;
+        GameTime.timeScale = 0f;
         currentTipID = tip;
-        if (textTip != null)
-            textTip.text = (uint)tip < (uint)tipsString.Length ? tipsString[(int)tip] : string.Empty;
+        if (textTip != null && (int)tip < tipsString.Length)
+            textTip.text = tipsString[(int)tip];
         if (mainGO != null)
             mainGO.SetActive(true);
     }
@@ -89,8 +97,8 @@ public sealed class TipsCtrl : Behaviour
 
     private static void ResetStatics()
     {
-        thisCtrl = null;
         tipsString = Array.Empty<string>();
+        thisCtrl = null;
         currentTipID = TipID.NewGame;
     }
 }

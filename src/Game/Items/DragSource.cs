@@ -76,7 +76,7 @@ public sealed class DragSource
                 QuickSlotItem fromSlot = slot!;
                 fromSlot.SetParameters(ItemID.NOONE, 0);
                 if (InventoryCtrl.currentSelectedQSlot == fromSlot)
-                    _inventory.DeselectQuickSlot();
+                    _inventory.ClearQuickSlotSelection();
                 break;
             case ItemOnMouseFromType.FromContainer:
                 ContainerItemCtrl? container = InventoryCtrl.containerCtrl;

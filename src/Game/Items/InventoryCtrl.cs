@@ -106,8 +106,9 @@ public sealed class InventoryCtrl : Behaviour
         get => _currentSelectedQSlot;
         set
         {
-            if (value == null || value != _currentSelectedQSlot)
-                DestroyPlacementGhost();
+            BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+            if (placement != null && (value == null || value != _currentSelectedQSlot))
+                placement.DestroyGhostItem();
             _currentSelectedQSlot = value;
         }
     }
@@ -363,7 +364,7 @@ public sealed class InventoryCtrl : Behaviour
     {
         if (currentSelectedQSlot == slot)
         {
-            DeselectQuickSlot();
+            ClearQuickSlotSelection();
             return;
         }
         if (slot.myItemID == ItemID.NOONE)
@@ -382,7 +383,8 @@ public sealed class InventoryCtrl : Behaviour
         currentSelectedQSlot = slot;
     }
 
-    public void DeselectQuickSlot()
+    /// <summary>No quick slot is selected any more (placing the last item, a right click on a desktop).</summary>
+    public void ClearQuickSlotSelection()
     {
         QuickSlotItem? selected = currentSelectedQSlot;
         if (selected != null)
@@ -570,11 +572,6 @@ public sealed class InventoryCtrl : Behaviour
     {
         if (audSrcClick != null)
             audSrcClick.Play();
-    }
-
-    /// <summary>Where the building tool's placement ghost is destroyed; it joins when building placement exists.</summary>
-    private static void DestroyPlacementGhost()
-    {
     }
 
     private bool TryToAddBatchToSlot(ItemID itemID, int countToAdd)
