@@ -3,6 +3,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.World;
+using static Botworks.Game.Items.GameTexts;
 
 namespace Botworks.Game.Player;
 
@@ -14,20 +15,6 @@ public static class SelectionNoteTexts
     private const string NameGreen = "<color=#22FF22FF>";
     private const string HealthRed = "<color=#CC2222FF>";
     private const string Close = "</color>";
-
-    /// <summary>A row of the interface table; empty while the table has no such row.</summary>
-    public static string Word(int row)
-    {
-        string[] words = GeneralCtrl.otherLocalization;
-        return (uint)row < (uint)words.Length ? words[row] : "";
-    }
-
-    /// <summary>The item's localized name; empty while the item table has none.</summary>
-    public static string ItemName(ItemID item)
-    {
-        string[] names = InventoryCtrl.itemNames;
-        return (uint)item < (uint)names.Length ? names[(int)item] : "";
-    }
 
     /// <summary>Label, name, stocks and, for a planted crop, its water and growth.</summary>
     public static string UpperObject(UpperObjectCtrl upper, in UpperObjectNoteRow row)

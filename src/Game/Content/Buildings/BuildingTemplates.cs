@@ -1,10 +1,13 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Structures;
+using Botworks.Game.Content.Audio;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
+using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Physics;
@@ -57,8 +60,33 @@ public static class BuildingTemplates
         }),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
+        ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         _ => template,
     };
+
+    /// <summary>The terminal hums while it crafts and chimes when a run lands in the inventory on screen.</summary>
+    private static ObjectTemplate WithTerminalParts(ObjectTemplate template) => template
+        .With<AudioSource>(a => a.clip = SoundLibrary.takeAll)
+        .With<AudioSource>(a =>
+        {
+            a.clip = SoundLibrary.assemblerLoop;
+            a.loop = true;
+        })
+        .With(o => new CraftingTerminalCtrl
+        {
+            audSrc = SoundOf(o, SoundLibrary.takeAll),
+            audSrcAssembling = SoundOf(o, SoundLibrary.assemblerLoop),
+        });
+
+    private static AudioSource? SoundOf(SceneObject o, AudioClip clip)
+    {
+        for (int i = 0; i < o.behaviourCount; i++)
+        {
+            if (o.GetBehaviourAt(i) is AudioSource source && source.clip == clip)
+                return source;
+        }
+        return null;
+    }
 
     /// <summary>
     /// Entry parts 0..3 by running direction, each carrying its end part two block steps ahead so the ghost
