@@ -8,13 +8,50 @@ namespace Botworks.Platform.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? sprite;
+    private Sprite? _sprite;
+    private bool _flipX;
+    private bool _flipY;
+
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (value == _sprite)
+                return;
+            // Pictures of one size and pivot cover the same rectangle, as animation frames usually do.
+            bool sameRectangle = value is not null && _sprite is not null && value.size == _sprite.size && value.pivot == _sprite.pivot;
+            _sprite = value;
+            if (!sameRectangle)
+                BoundsChanged();
+        }
+    }
 
     /// <summary>Mirrors the sprite about its pivot, left to right.</summary>
-    public bool flipX;
+    public bool flipX
+    {
+        get => _flipX;
+        set
+        {
+            if (value == _flipX)
+                return;
+            _flipX = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Mirrors the sprite about its pivot, top to bottom.</summary>
-    public bool flipY;
+    public bool flipY
+    {
+        get => _flipY;
+        set
+        {
+            if (value == _flipY)
+                return;
+            _flipY = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Size in world units after the transform's scale (always positive).</summary>
     public Vec2 worldSize
@@ -47,8 +84,14 @@ public sealed class SpriteRenderer : Renderer
     public override WorldBounds GetBounds()
     {
         Vec2 at = transform.position;
-        Vec2 size = worldSize;
-        Vec2 p = drawnPivot;
+        Vec2 scale = transform.lossyScale;
+        Vec2 s = _sprite is null ? Vec2.zero : _sprite.size;
+        Vec2 size = new(s.x * MathF.Abs(scale.x), s.y * MathF.Abs(scale.y));
+        Vec2 p = _sprite is null ? new Vec2(0.5f, 0.5f) : _sprite.pivot;
+        if (_flipX != scale.x < 0f)
+            p.x = 1f - p.x;
+        if (_flipY != scale.y < 0f)
+            p.y = 1f - p.y;
         var local = new WorldBounds(-p.x * size.x, -p.y * size.y, (1f - p.x) * size.x, (1f - p.y) * size.y);
         float rotation = transform.rotation;
         if (rotation == 0f)

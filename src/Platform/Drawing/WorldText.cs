@@ -14,6 +14,8 @@ public sealed class WorldText : Renderer
     private string _text = "";
     private byte[][] _lines = { new byte[] { 0 } };
     private int _longestLine;
+    private float _size = 0.5f;
+    private WorldTextAlignment _alignment = WorldTextAlignment.Center;
 
     public string text
     {
@@ -25,13 +27,34 @@ public sealed class WorldText : Renderer
                 return;
             _text = value;
             SplitLines(value);
+            BoundsChanged();
         }
     }
 
     /// <summary>Height of one line in world units.</summary>
-    public float size = 0.5f;
+    public float size
+    {
+        get => _size;
+        set
+        {
+            if (value == _size)
+                return;
+            _size = value;
+            BoundsChanged();
+        }
+    }
 
-    public WorldTextAlignment alignment = WorldTextAlignment.Center;
+    public WorldTextAlignment alignment
+    {
+        get => _alignment;
+        set
+        {
+            if (value == _alignment)
+                return;
+            _alignment = value;
+            BoundsChanged();
+        }
+    }
 
     public int lineCount => _lines.Length;
 
