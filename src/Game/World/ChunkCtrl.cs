@@ -23,9 +23,10 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>The one chunk that exists, or none.</summary>
     public static ChunkCtrl? thisCtrl;
 
-    /// <summary>For the run report: chunks generated in this process and how long the last one took.</summary>
-    public static int chunksGenerated;
-    public static double lastGenerationMilliseconds;
+    /// <summary>For the run report: how long each chunk of this process took to generate, in order.</summary>
+    public static readonly List<double> generationMilliseconds = new();
+
+    public static int chunksGenerated => generationMilliseconds.Count;
 
     static ChunkCtrl()
     {
@@ -88,8 +89,7 @@ public sealed class ChunkCtrl : Behaviour
             }
         }
         SaveLoadManager.isGameFullyLoaded = true;
-        chunksGenerated++;
-        lastGenerationMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return true;
     }
 
@@ -306,7 +306,6 @@ public sealed class ChunkCtrl : Behaviour
     {
         thisCtrl = null;
         _blockPool.Clear();
-        chunksGenerated = 0;
-        lastGenerationMilliseconds = 0;
+        generationMilliseconds.Clear();
     }
 }

@@ -4,7 +4,7 @@ namespace Botworks.Platform.Hosting;
 
 /// <summary>
 /// The JSON summary of a run: frame count, mean and worst simulation time per frame, mean and worst whole-frame
-/// time (milliseconds), then each <see cref="ReportSections"/> section under its name.
+/// time and the worst whole frame after the first second (milliseconds), then each <see cref="ReportSections"/> section under its name.
 /// </summary>
 public static class RunReport
 {
@@ -17,6 +17,7 @@ public static class RunReport
         json.WriteNumber("simulationMsWorst", Math.Round(stats.WorstMilliseconds, 4));
         json.WriteNumber("frameMsMean", Math.Round(stats.MeanFrameMilliseconds, 4));
         json.WriteNumber("frameMsWorst", Math.Round(stats.WorstFrameMilliseconds, 4));
+        json.WriteNumber("frameMsWorstAfterStart", Math.Round(stats.WorstFrameMillisecondsAfterStart, 4));
         for (int i = 0; i < sections.Count; i++)
         {
             json.WritePropertyName(sections[i].name);
