@@ -25,6 +25,9 @@ public abstract class Behaviour : SceneEntity
     internal bool pendingDestroy;
     internal BehaviourTypeInfo typeInfo = null!;
 
+    /// <summary>Tasks of this behaviour still running, so that stopping them costs nothing when there are none.</summary>
+    internal int runningTasks;
+
     /// <summary>Own switch; a disabled behaviour receives no frame, fixed, late or trigger calls.</summary>
     public bool enabled
     {

@@ -11,16 +11,28 @@ public sealed class FrameTask
     internal FrameTask? waitingFor;
     internal int queuedFrame;
 
+    private bool _isRunning = true;
+
     internal FrameTask(Behaviour owner, IEnumerator<Wait> routine)
     {
         this.owner = owner;
         this.routine = routine;
+        owner.runningTasks++;
     }
 
     public Behaviour owner { get; }
 
     /// <summary>False once the routine returned, threw, was stopped or its owner went away.</summary>
-    public bool isRunning { get; internal set; } = true;
+    public bool isRunning
+    {
+        get => _isRunning;
+        internal set
+        {
+            if (_isRunning && !value)
+                owner.runningTasks--;
+            _isRunning = value;
+        }
+    }
 
     /// <summary>Ends the task; it is not resumed again.</summary>
     public void Stop() => isRunning = false;

@@ -29,6 +29,9 @@ public sealed class FrameTaskScheduler
 
     internal void StopAll(Behaviour owner)
     {
+        // PERF: most behaviours run no task; without this, removing a chunk's objects scanned every task per behaviour.
+        if (owner.runningTasks == 0)
+            return;
         StopIn(_waiting, owner);
         StopIn(_waitingNext, owner);
         StopIn(_endOfFrame, owner);

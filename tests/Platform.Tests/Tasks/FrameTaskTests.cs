@@ -95,6 +95,45 @@ public class FrameTaskTests
         Assert.Equal(before + moreSteps, r.steps);
     }
 
+    // Tasks that ended before (by returning, by Stop, or by throwing) must not hide the one still running.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Switching_an_object_off_and_on_within_a_frame_ends_its_running_task_after_others_ended(int endedBefore)
+    {
+        var (scene, r) = Make();
+        scene.errorHandler = _ => { };
+        var log = new List<string>();
+        for (int i = 0; i < endedBefore; i++)
+        {
+            FrameTask ended = r.StartTask(Steps(log, "e", 1));
+            if (i == 1)
+            {
+                ended.Stop();
+                ended.Stop();
+            }
+            if (i == 2)
+                r.StartTask(Throws());
+        }
+        FrameTask running = r.StartTask(r.Repeat(Wait.NextFrame));
+        scene.Step(0.01f);
+        scene.Step(0.01f);
+        r.gameObject.SetActive(false);
+        r.gameObject.SetActive(true);
+        int before = r.steps;
+        scene.Step(0.01f);
+
+        Assert.False(running.isRunning);
+        Assert.Equal(before, r.steps);
+    }
+
+    private static IEnumerator<Wait> Throws()
+    {
+        yield return Wait.NextFrame;
+        throw new InvalidOperationException("a task that fails");
+    }
+
     private static IEnumerator<Wait> Steps(List<string> log, string name, int count)
     {
         for (int i = 0; i < count; i++)
