@@ -51,6 +51,9 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>Every block of this chunk by its position in hundredths.</summary>
     public readonly Dictionary<Vec2i, WorldSaveItem> chunkDataDict = new();
 
+    /// <summary>The next chunk's terrain, worked out ahead during a chunk change; used when it fits the chunk built.</summary>
+    public static ChunkTerrainPlan? plannedTerrain;
+
     // Shared by every chunk of the process; a chunk change hands its plain blocks to the next chunk.
     private static readonly BlockPool _blockPool = new();
 
@@ -68,7 +71,12 @@ public sealed class ChunkCtrl : Behaviour
     {
         long started = Stopwatch.GetTimestamp();
         TakeTemplatesFromGenerator();
-        var rules = new TerrainRules(CurrentTerrainSettings());
+        TerrainSettings settings = CurrentTerrainSettings();
+        var rules = new TerrainRules(settings);
+        ChunkTerrainPlan? plan = plannedTerrain;
+        plannedTerrain = null;
+        if (plan != null && !plan.IsFor(settings, transform.position, chunkSizeInBlocks, blocksOffset))
+            plan = null;
         int columns = chunkSizeInBlocks.x;
         int rows = chunkSizeInBlocks.y;
         blocks = new SceneObject?[columns, 3, rows];
@@ -85,13 +93,17 @@ public sealed class ChunkCtrl : Behaviour
                 if (registered != null)
                     TakeOverRegisteredBlock(registered.blockGO, x, y, gray);
                 else
-                    GenerateBlock(rules, position, x, y, gray);
+                    GenerateBlock(plan != null && plan.TryGet(x, y, out BlockTerrain planned) ? planned : rules.At(position), position, x, y, gray);
             }
         }
         SaveLoadManager.isGameFullyLoaded = true;
         generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return true;
     }
+
+    /// <summary>A plan of the terrain of the chunk at <paramref name="chunkPosition"/>, with this chunk's settings, to be filled before it is built.</summary>
+    public ChunkTerrainPlan PlanTerrainAt(Vec2 chunkPosition) =>
+        new(CurrentTerrainSettings(), chunkPosition, chunkSizeInBlocks, blocksOffset);
 
     /// <summary>Creates an upper object on a block, or none where the block lies outside the world; <paramref name="forceCreate"/> changes nothing.</summary>
     public SceneObject? AddUpperObject(Vec2 blockPos, int x, int y, BlockCtrl block, bool forceCreate)
@@ -207,7 +219,7 @@ public sealed class ChunkCtrl : Behaviour
             GeneratorCtrl.centerOfWorld, biomEdgeRadius, sizeOfFirstOres, tableLengths);
     }
 
-    private void GenerateBlock(TerrainRules rules, Vec2 position, int x, int y, bool gray)
+    private void GenerateBlock(in BlockTerrain terrain, Vec2 position, int x, int y, bool gray)
     {
         // Blocks stay at the scene's root, so that leaving the chunk never has to detach them.
         BlockCtrl block = _blockPool.Take(scene, _blockTemplate, position);
@@ -215,7 +227,6 @@ public sealed class ChunkCtrl : Behaviour
         blocks[x, BlockLayer, y] = blockGO;
         if (gray)
             block.SetGray(true);
-        BlockTerrain terrain = rules.At(position);
         block.myGlobalBiom = terrain.myGlobalBiom;
         block.myBiom = terrain.myBiom;
         bool placed = terrain.hasObject && PlaceObject(position, x, y, block, terrain);
@@ -305,6 +316,7 @@ public sealed class ChunkCtrl : Behaviour
     private static void ResetStatics()
     {
         thisCtrl = null;
+        plannedTerrain = null;
         _blockPool.Clear();
         generationMilliseconds.Clear();
     }
