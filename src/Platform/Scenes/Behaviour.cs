@@ -97,6 +97,13 @@ public abstract class Behaviour : SceneEntity
     /// </summary>
     public FrameTask StartTask(IEnumerator<Wait> routine) => scene.Tasks.Start(this, routine);
 
+    /// <summary>
+    /// As <see cref="StartTask(IEnumerator{Wait})"/>, but runs the routine on <paramref name="ended"/> when that is
+    /// an ended task of this behaviour, so that a routine started again and again (with a routine object that can
+    /// be rewound) allocates nothing. A task waiting for <paramref name="ended"/> may then see it running again.
+    /// </summary>
+    public FrameTask StartTask(IEnumerator<Wait> routine, FrameTask? ended) => scene.Tasks.Start(this, routine, ended);
+
     /// <summary>Ends every task this behaviour started.</summary>
     public void StopAllTasks() => scene.Tasks.StopAll(this);
 
