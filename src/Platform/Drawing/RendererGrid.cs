@@ -49,7 +49,7 @@ internal sealed class RendererGrid
         int index = (cy - _originY) * _columns + (cx - _originX);
         ref RendererCell cell = ref _cells[index];
         if (cell.entries is null)
-            cell.entries = new GridEntry[4];
+            cell.entries = new GridEntry[8];
         else if (cell.count == cell.entries.Length)
             Array.Resize(ref cell.entries, cell.count * 2);
         cell.entries[cell.count] = new GridEntry { renderer = r, bounds = b, shown = shown };

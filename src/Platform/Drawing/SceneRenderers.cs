@@ -20,12 +20,13 @@ public sealed class SceneRenderers : ISceneSystem, ITransformWatcher
 
     private readonly List<Camera2D> _cameras = new();
     private readonly RendererGrid _grid = new();
-    private Renderer[] _pending = new Renderer[64];
-    private Renderer[] _moving = new Renderer[64];
-    private Renderer[] _visible = new Renderer[256];
-    private Transform[] _changed = new Transform[64];
-    private Transform[] _changedTaken = new Transform[64];
-    private (Renderer renderer, bool visible)[] _changes = new (Renderer, bool)[64];
+    // Room for a chunk's worth, so that a walk does not grow them frame after frame.
+    private Renderer[] _pending = new Renderer[256];
+    private Renderer[] _moving = new Renderer[1024];
+    private Renderer[] _visible = new Renderer[2048];
+    private Transform[] _changed = new Transform[1024];
+    private Transform[] _changedTaken = new Transform[1024];
+    private (Renderer renderer, bool visible)[] _changes = new (Renderer, bool)[1024];
     private int _pendingCount;
     private int _movingCount;
     private int _changedCount;

@@ -96,11 +96,14 @@ public sealed class SpriteRenderer : Renderer
         float rotation = transform.rotation;
         if (rotation == 0f)
             return new WorldBounds(at.x + local.xMin, at.y + local.yMin, at.x + local.xMax, at.y + local.yMax);
-        // Rotated: the circle through the farthest corner holds every rotation.
-        float rx = MathF.Max(-local.xMin, local.xMax);
-        float ry = MathF.Max(-local.yMin, local.yMax);
-        float radius = MathF.Sqrt(rx * rx + ry * ry);
-        return WorldBounds.FromCenter(at, new Vec2(radius, radius));
+        // Rotated about the pivot: the box around the four turned corners.
+        float rad = rotation * (MathF.PI / 180f);
+        float c = MathF.Cos(rad), sn = MathF.Sin(rad);
+        float ax = MathF.Abs(c), ay = MathF.Abs(sn);
+        float cx = (local.xMin + local.xMax) * 0.5f, cy = (local.yMin + local.yMax) * 0.5f;
+        float hx = (local.xMax - local.xMin) * 0.5f, hy = (local.yMax - local.yMin) * 0.5f;
+        var center = new Vec2(at.x + cx * c - cy * sn, at.y + cx * sn + cy * c);
+        return WorldBounds.FromCenter(center, new Vec2(hx * ax + hy * ay, hx * ay + hy * ax));
     }
 
     public override void DrawWith(IWorldDrawer drawer) => drawer.DrawSprite(this);
