@@ -18,6 +18,9 @@ public sealed class FrameStats
     public double WorstFrameSeconds { get; private set; }
     public double WorstFrameSecondsAfterStart { get; private set; }
 
+    /// <summary>When the first frame was done (drawn, in a window), or null before that.</summary>
+    public DateTime? FirstFrameDoneUtc { get; private set; }
+
     public double MeanMilliseconds => Frames == 0 ? 0 : TotalSeconds * 1000.0 / Frames;
     public double WorstMilliseconds => WorstSeconds * 1000.0;
 
@@ -32,6 +35,7 @@ public sealed class FrameStats
     internal void Add(double simulationSeconds, double frameSeconds, double frameTime)
     {
         // A hair below, so that ten steps of 0.1 s end the start-up as they should.
+        FirstFrameDoneUtc ??= DateTime.UtcNow;
         bool afterStart = _clock >= StartSeconds - 1e-9;
         _clock += frameTime;
         if (afterStart && frameSeconds > WorstFrameSecondsAfterStart)

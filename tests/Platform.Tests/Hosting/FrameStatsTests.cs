@@ -21,17 +21,25 @@ public class FrameStatsTests
         Assert.Equal(90.0, stats.WorstFrameMilliseconds, 6);
     }
 
+    private static JsonElement Report(FrameStats stats)
+    {
+        using var output = new MemoryStream();
+        RunReport.Write(output, stats, Array.Empty<IReportSection>());
+        return JsonDocument.Parse(output.ToArray()).RootElement;
+    }
+
     [Fact]
-    public void The_report_holds_the_worst_frame_after_start()
+    public void The_report_holds_the_worst_frame_after_start_and_the_time_from_launch_to_the_first_frame()
     {
         var stats = new FrameStats();
         stats.Add(0.2, 0.2, 1.0);
         stats.Add(0.01, 0.012, 1.0 / 60.0);
-        using var output = new MemoryStream();
-        RunReport.Write(output, stats, Array.Empty<IReportSection>());
-        using JsonDocument report = JsonDocument.Parse(output.ToArray());
+        JsonElement report = Report(stats);
 
-        Assert.Equal(12.0, report.RootElement.GetProperty("frameMsWorstAfterStart").GetDouble(), 6);
-        Assert.Equal(200.0, report.RootElement.GetProperty("frameMsWorst").GetDouble(), 6);
+        Assert.Equal(12.0, report.GetProperty("frameMsWorstAfterStart").GetDouble(), 6);
+        Assert.Equal(200.0, report.GetProperty("frameMsWorst").GetDouble(), 6);
+        // This test process was launched before the frame was added.
+        Assert.True(report.GetProperty("startMs").GetDouble() > 0);
+        Assert.Equal(0, Report(new FrameStats()).GetProperty("startMs").GetDouble());
     }
 }
