@@ -3,7 +3,10 @@ using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Content.Menu;
 
-/// <summary>Paints the title screen's pictures once per process; they never change, so every scene shares them.</summary>
+/// <summary>
+/// Paints the title screen's pictures once per process; they never change, so every scene shares them. Painting
+/// is thread-safe, so the program may start it on a worker while it opens its window.
+/// </summary>
 public static class MenuArt
 {
     public const int ButtonWidth = 320, ButtonHeight = 64;
@@ -12,9 +15,12 @@ public static class MenuArt
     public const int DropdownWidth = 220, DropdownHeight = 48;
     private const float PixelsPerUnit = 100f;
 
-    private static MenuSprites? _sprites;
+    private static readonly Lazy<MenuSprites> _sprites = new(Paint);
 
-    public static MenuSprites sprites => _sprites ??= Paint();
+    public static MenuSprites sprites => _sprites.Value;
+
+    /// <summary>Size of the logo in canvas pixels, known without painting it.</summary>
+    public static Vec2 logoSize => MenuLogoPainter.Size;
 
     private static MenuSprites Paint()
     {

@@ -2,10 +2,15 @@ using Botworks.Platform.Drawing;
 
 namespace Botworks.Game.Content.Menu;
 
-/// <summary>The title screen's pictures, each painted at the size it is shown on the 1280 × 720 canvas.</summary>
+/// <summary>
+/// The title screen's pictures, each painted at the size it is shown on the 1280 × 720 canvas; none at all for a
+/// title screen that is never shown (a launch straight into a world).
+/// </summary>
 public sealed class MenuSprites
 {
-    public MenuSprites(Sprite backdrop, Sprite logo, Sprite button, Sprite smallButton, Sprite panel, Sprite dropdown)
+    public static readonly MenuSprites Unpainted = new(null, null, null, null, null, null);
+
+    public MenuSprites(Sprite? backdrop, Sprite? logo, Sprite? button, Sprite? smallButton, Sprite? panel, Sprite? dropdown)
     {
         this.backdrop = backdrop;
         this.logo = logo;
@@ -15,10 +20,10 @@ public sealed class MenuSprites
         this.dropdown = dropdown;
     }
 
-    public Sprite backdrop { get; }
-    public Sprite logo { get; }
-    public Sprite button { get; }
-    public Sprite smallButton { get; }
-    public Sprite panel { get; }
-    public Sprite dropdown { get; }
+    public Sprite? backdrop { get; }
+    public Sprite? logo { get; }
+    public Sprite? button { get; }
+    public Sprite? smallButton { get; }
+    public Sprite? panel { get; }
+    public Sprite? dropdown { get; }
 }

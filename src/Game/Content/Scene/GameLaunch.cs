@@ -7,4 +7,7 @@ namespace Botworks.Game.Content.Scene;
 public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Turn, string? DataDir)
 {
     public static GameLaunch Menu => new(false, false, null, null, null);
+
+    /// <summary>Whether the title screen is ever shown: not when the launch goes straight into a world.</summary>
+    public bool showsMenu => !NewGame && !Continue;
 }

@@ -39,7 +39,7 @@ public static class SceneAssembly
         BuildCamera(scene);
         Canvas interfaceCanvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", InterfaceCanvasOrder);
         UiImage blackLoadingImg = BuildLoadingImage(scene);
-        MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder));
+        MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder), launch.showsMenu);
         OverlayAssembly.Build(UiFactory.NewCanvas(scene, "OverlayCanvas", OverlayCanvasOrder));
 
         scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(g =>

@@ -80,9 +80,10 @@ public static class UiFactory
     }
 
     /// <summary>A button drawn with <paramref name="sprite"/>, with a localized caption centred on it.</summary>
-    public static UiButton Button(SceneObject parent, string name, Sprite sprite, Vec2 anchor, Vec2 position, int captionLocID, float fontSize)
+    /// <summary>A button of a given size, with or without a picture.</summary>
+    public static UiButton Button(SceneObject parent, string name, Sprite? sprite, Vec2 size, Vec2 anchor, Vec2 position, int captionLocID, float fontSize)
     {
-        UiRect rect = Rect(parent, name, anchor, position, new Vec2(sprite.image.width, sprite.image.height));
+        UiRect rect = Rect(parent, name, anchor, position, size);
         Image(rect, sprite, Rgba.white);
         UiButton button = rect.gameObject.AddBehaviour<UiButton>();
         // Opaque when off, so the backdrop does not show through a plate that cannot be pressed.

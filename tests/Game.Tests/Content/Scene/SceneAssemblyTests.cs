@@ -81,4 +81,20 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.True(GeneratorCtrl.currentChunk != null);
         Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
     }
+
+    // The title screen's pictures cost a good part of start-up; a launch straight into a world never shows them.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_title_screen_is_painted_only_when_it_will_be_shown(bool newGame, bool continueGame, bool painted)
+    {
+        Scene scene = Run(new GameLaunch(newGame, continueGame, 42, 0, null), 1);
+
+        UiImage backdrop = scene.Find("MainMenu")!.GetBehaviour<UiImage>()!;
+        UiImage button = scene.Find("NewGameBtn")!.GetBehaviour<UiImage>()!;
+        Assert.Equal(painted, backdrop.sprite != null);
+        Assert.Equal(painted, button.sprite != null);
+        Assert.Equal(new Vec2(320f, 64f), button.GetBehaviour<UiRect>()!.sizeDelta);
+    }
 }
