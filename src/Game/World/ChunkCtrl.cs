@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
@@ -132,12 +133,9 @@ public sealed class ChunkCtrl : Behaviour
 
     public WorldSaveItem AddBlockIfNotExists(SceneObject block)
     {
-        Vec2i key = KeyOf(block.transform.position);
-        if (chunkDataDict.TryGetValue(key, out WorldSaveItem? existing))
-            return existing;
-        var item = new WorldSaveItem(block);
-        chunkDataDict.Add(key, item);
-        return item;
+        // PERF: one lookup per block; generation adds every block of the chunk.
+        ref WorldSaveItem? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(chunkDataDict, KeyOf(block.transform.position), out _);
+        return entry ??= new WorldSaveItem(block);
     }
 
     public WorldSaveItem? BlockExists(SceneObject block) => BlockExists(block.transform.position);

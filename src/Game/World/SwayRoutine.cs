@@ -13,7 +13,7 @@ namespace Botworks.Game.World;
 public sealed class SwayRoutine : IEnumerator<Wait>
 {
     private readonly animVegetCtrl _plant;
-    private AnimationCurve _curve = AnimationCurve.Constant(0f);
+    private AnimationCurve? _curve;
     private float _t;
 
     public SwayRoutine(animVegetCtrl plant) => _plant = plant;
@@ -32,7 +32,7 @@ public sealed class SwayRoutine : IEnumerator<Wait>
 
     public bool MoveNext()
     {
-        if (!_plant.isAnimated)
+        if (!_plant.isAnimated || _curve is null)
             return false;
         Transform transform = _plant.transform;
         transform.localRotation = _curve.Evaluate(_t);

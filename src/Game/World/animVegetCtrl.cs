@@ -11,6 +11,9 @@ public sealed class animVegetCtrl : Behaviour
 {
     public const float CycleSeconds = 2.3f;
 
+    // PERF: curves never change, so every plant starts with this one until its template gives it its own.
+    private static readonly AnimationCurve Still = AnimationCurve.Constant(0f);
+
     private bool _isAnimated;
     private FrameTask? _sway;
     private SwayRoutine? _routine;
@@ -36,10 +39,10 @@ public sealed class animVegetCtrl : Behaviour
     public SpriteRenderer sprRend = null!;
 
     /// <summary>Sway angle in degrees over one cycle.</summary>
-    public AnimationCurve animCurve = AnimationCurve.Constant(0f);
+    public AnimationCurve animCurve = Still;
 
     /// <summary>The lower, wider sway of bushes and lily pads.</summary>
-    public AnimationCurve animCurveL2 = AnimationCurve.Constant(0f);
+    public AnimationCurve animCurveL2 = Still;
 
     public UpperObjectCtrl upBlockCtrl = null!;
 

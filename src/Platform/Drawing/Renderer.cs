@@ -23,6 +23,7 @@ public abstract class Renderer : Behaviour
     public bool isVisible { get; internal set; }
 
     // Bookkeeping of SceneRenderers: where the renderer is kept and what it last knew of its bounds.
+    internal SceneRenderers? owner;
     internal RendererPlace place;
     internal int slot = -1;
     internal int cell = -1;
@@ -45,10 +46,11 @@ public abstract class Renderer : Behaviour
     protected void BoundsChanged()
     {
         if (place != RendererPlace.None)
-            SceneRenderers.Of(scene).MarkMoved(this);
+            owner!.MarkMoved(this);
     }
 
-    protected internal sealed override void OnEnabled() => SceneRenderers.Of(scene).Add(this);
+    // PERF: the scene's renderers are looked up once; a chunk change enables and disables thousands.
+    protected internal sealed override void OnEnabled() => (owner ??= SceneRenderers.Of(scene)).Add(this);
 
-    protected internal sealed override void OnDisabled() => SceneRenderers.Of(scene).Remove(this);
+    protected internal sealed override void OnDisabled() => (owner ??= SceneRenderers.Of(scene)).Remove(this);
 }
