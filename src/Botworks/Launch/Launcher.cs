@@ -5,20 +5,24 @@ using Botworks.Game.Content.Scene;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
-using Scene = Botworks.Platform.Scenes.Scene;
 using Botworks.Rendering;
 using Botworks.TestScene;
+using Scene = Botworks.Platform.Scenes.Scene;
 
 namespace Botworks.Launch;
 
 /// <summary>
-/// One run of the program: builds the scene, opens the window (or not), runs frames until Escape, the window's
-/// close button or a limit, then runs the quit hooks (the game's save) and writes the report.
+/// One run of the program: checks its paths, builds the scene, opens the window (or not), runs frames until
+/// Escape, the window's close button or a limit, then runs the quit hooks (the game's save) and writes the
+/// screenshot and the report. Returns 1 when one of those could not be written after all.
 /// </summary>
 public static class Launcher
 {
     /// <summary>"1" shows the drawing test scene instead of the game; "bench" adds 5,000 sprites and 200 interface elements and draws unpaced.</summary>
     public const string TestSceneVariable = "BOTWORKS_TEST_SCENE";
+
+    /// <summary>"1" draws a marker on every path-grid node; Y redraws them.</summary>
+    public const string DebugPathfindingVariable = "BOTWORKS_DEBUG_PATHFINDING";
 
     public static int Run(LaunchOptions options)
     {
@@ -28,9 +32,13 @@ public static class Launcher
         string? testScene = Environment.GetEnvironmentVariable(TestSceneVariable);
         bool benchmark = testScene == "bench";
         InputScript? script = options.inputScript is null ? null : LoadScript(options.inputScript);
+        StartChecks.Run(options);
 
         bool testSceneShown = benchmark || testScene == "1";
-        var launch = new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir);
+        var launch = new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
+        {
+            DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
+        };
         // The window opens while the pictures are painted on workers; building the scene then waits for them.
         if (!testSceneShown)
             ArtWarmUp.Start(withMenu: !options.gallery && launch.showsMenu);
@@ -50,14 +58,33 @@ public static class Launcher
             var player = new InputScriptPlayer(script, Input.state);
             runner.BeforeStep = player.Apply;
         }
-        if (options.screenshot is not null && backend is RaylibBackend window)
+        RaylibBackend? window = backend as RaylibBackend;
+        if (options.screenshot is not null && window is not null)
             runner.BeforeLastDraw = () => window.RequestScreenshot(options.screenshot);
         runner.Run(new RunLimits(options.frames, options.seconds));
 
         QuitHooks.RunAll();
+        int code = 0;
+        if (options.screenshot is not null && window?.screenshotProblem is string shot)
+            code = Failed("--screenshot", options.screenshot, shot);
         if (options.report is not null)
-            RunReport.WriteFile(options.report, runner.Stats, ReportSections.all);
-        return 0;
+        {
+            try
+            {
+                RunReport.WriteFile(options.report, runner.Stats, ReportSections.all);
+            }
+            catch (Exception e) when (FileProblems.IsFileError(e))
+            {
+                code = Failed("--report", options.report, "cannot be written: " + FileProblems.Describe(e));
+            }
+        }
+        return code;
+    }
+
+    private static int Failed(string option, string path, string problem)
+    {
+        Console.Error.WriteLine($"botworks: {option} {CommandLine.Quote(path)}: {problem}");
+        return 1;
     }
 
     private static InputScript LoadScript(string path)
@@ -66,9 +93,9 @@ public static class Launcher
         {
             return InputScript.Load(path);
         }
-        catch (InputScriptException e)
+        catch (Exception e) when (e is InputScriptException || FileProblems.IsFileError(e))
         {
-            throw new CommandLineException("--input-script " + path + ": " + e.Message);
+            throw new CommandLineException("--input-script " + CommandLine.Quote(path) + ": " + e.Message);
         }
     }
 

@@ -1,3 +1,4 @@
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.World;
@@ -28,6 +29,9 @@ public sealed class BuildigInfoCtrl : Behaviour
     public bool destroyable = true;
     public bool isEnemiesBuilding;
     public bool isBrokenBuilding;
+
+    /// <summary>A placement preview rather than a standing building.</summary>
+    public bool isGhost;
 
     /// <summary>Never above <see cref="maxHealth"/>; below it the building counts as broken.</summary>
     public short health
@@ -61,10 +65,15 @@ public sealed class BuildigInfoCtrl : Behaviour
             if (block != null)
                 block.isWalkable = true;
         }
+        if (ChunkCtrl.thisCtrl != null)
+            ChunkCtrl.thisCtrl.RecalculatePathfindingGridInArea(transform.position);
         if (useExplosionIfZeroHealth && GeneralCtrl._explosionTemplate != null)
             scene.Instantiate(GeneralCtrl._explosionTemplate, transform.position);
         if (myItemsContainer != null)
             myItemsContainer.OnCustomDestroy();
+        EnemySpawnerCtrl? spawner = GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            EnemiesCtrl.RemoveSpawner(spawner.dimensionCreatedIn, spawner);
         scene.Destroy(gameObject);
     }
 }

@@ -1,8 +1,10 @@
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World.Terrain;
 using Botworks.Platform.Audio;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -25,6 +27,9 @@ public sealed class GeneratorCtrl : Behaviour
     /// <summary>The world save in the persistent data folder; the menu only asks whether it is there.</summary>
     public const string WorldSaveFileName = "world_saves.bin";
 
+    /// <summary>The world a new game started from the command line replaced.</summary>
+    public const string WorldSaveBackupFileName = "world_saves.bak";
+
     /// <summary>Game seconds between the old chunk's removal and the new chunk's build.</summary>
     public const float ChunkChangePause = 0.5f;
 
@@ -43,11 +48,21 @@ public sealed class GeneratorCtrl : Behaviour
     public static Vec2 dimension;
     public static bool[,]? worldGridWalkOrNot;
 
+    /// <summary>The path grid over the current chunk; built unwalkable with prices 0, then filled from the blocks.</summary>
+    public static Grid? worldGrid;
+
+    /// <summary>Path-grid markers: walkable nodes green, the others red.</summary>
+    public static readonly Rgba WalkableMarkerColor = new(0f, 1f, 0f, 0.2f);
+    public static readonly Rgba BlockedMarkerColor = new(1f, 0f, 0f, 0.2f);
+
     // World (editor values).
     public Vec2i chunkSizeInBlocks = new(5, 10);
     public ObjectTemplate chunkTemplate = null!;
     public ObjectTemplate? blockTemplate;
     public ObjectTemplate? upperObjectTemplate;
+    public ObjectTemplate? pathfindingDebugTemplate;
+
+    /// <summary>Draws a marker on every path-grid node at each chunk build and on Y.</summary>
     public bool debugPathfinding;
     public bool createWholeWorld;
 
@@ -60,12 +75,17 @@ public sealed class GeneratorCtrl : Behaviour
     public UiButton? continueBtn;
     public AudioSource? audSrcClick;
 
+    /// <summary>A line under the menu's buttons that says why New game could not start.</summary>
+    public UiText? menuNote;
+
     /// <summary>Where the seed and the quarter-turn of a new world come from.</summary>
     public RandomSource random = RandomSource.Shared;
 
     /// <summary>A seed and a quarter-turn fixed from the command line instead of drawn.</summary>
     public int? forcedSeed;
     public int? forcedQuarterTurn;
+
+    private readonly List<SceneObject> _pathfindingMarkers = new();
 
     static GeneratorCtrl()
     {
@@ -101,6 +121,36 @@ public sealed class GeneratorCtrl : Behaviour
             ToggleInterfaceCanvas();
         if (Input.GetKeyUp(Key.Escape))
             QuitHooks.Quit();
+        if (Input.GetKeyUp(Key.Y) && debugPathfinding)
+            RecreatePathfindingDebug();
+    }
+
+    /// <summary>Replaces the markers with one per node of the current path grid, coloured by walkability.</summary>
+    public void RecreatePathfindingDebug()
+    {
+        if (!debugPathfinding)
+            return;
+        DestroyPathfindingMarkers();
+        AddPathfindingMarkers();
+    }
+
+    private void AddPathfindingMarkers()
+    {
+        Grid? grid = worldGrid;
+        if (grid == null || pathfindingDebugTemplate == null)
+            return;
+        for (int x = 0; x < grid.gridSizeX; x++)
+        {
+            for (int y = 0; y < grid.gridSizeY; y++)
+            {
+                Node node = grid.nodes[x, y];
+                SceneObject marker = Instantiate(pathfindingDebugTemplate, node.worldPos, gameObject);
+                SpriteRenderer? renderer = marker.GetBehaviour<SpriteRenderer>();
+                if (renderer != null)
+                    renderer.color = node.walkable ? WalkableMarkerColor : BlockedMarkerColor;
+                _pathfindingMarkers.Add(marker);
+            }
+        }
     }
 
     /// <summary>The main interface canvas is the one the inventory's quick slots are drawn on.</summary>
@@ -133,14 +183,40 @@ public sealed class GeneratorCtrl : Behaviour
 
     public void OnStartingNewGame()
     {
-        PersistentData.Delete(WorldSaveFileName);
-        HideMenu();
         SetShown(newGameAskingPanel, false);
+        if (!TryDeleteSaveFile())
+            return;
+        HideMenu();
         globalSeed = forcedSeed ?? random.Range(-1000000, 1000000);
         int turn = forcedQuarterTurn ?? random.Range(0, WorldAnchors.Count);
         WorldAnchors.Rotate(biomPositionsPermanent, turn, biomsPositions);
         WorldAnchors.Rotate(oresPermanentPositions, turn, oresPositions);
         StartGenerator(true);
+    }
+
+    /// <summary>
+    /// A save that cannot be deleted (a folder in its place, a read-only data folder) keeps the menu up with the
+    /// reason under its buttons, so that the player can still continue, choose again or quit.
+    /// </summary>
+    private bool TryDeleteSaveFile()
+    {
+        try
+        {
+            PersistentData.Delete(WorldSaveFileName);
+            return true;
+        }
+        catch (Exception e) when (FileProblems.IsFileError(e))
+        {
+            string reason = "Cannot start a new game: " + PersistentData.PathOf(WorldSaveFileName) + " cannot be deleted ("
+                + FileProblems.Describe(e) + ").";
+            Warnings.Once(reason);
+            if (menuNote != null)
+            {
+                menuNote.text = reason;
+                menuNote.gameObject.SetActive(true);
+            }
+            return false;
+        }
     }
 
     public void OnContinueGameFromSaves()
@@ -186,6 +262,7 @@ public sealed class GeneratorCtrl : Behaviour
             Destroy(currentChunk.gameObject);
         }
         worldGridWalkOrNot = null;
+        DestroyPathfindingMarkers();
     }
 
     public bool isPointInsideWorldBounds(Vec3 point) => WorldGeometry.IsInsideWorld(point, chunkSizeInBlocks);
@@ -201,13 +278,24 @@ public sealed class GeneratorCtrl : Behaviour
 
     private void SpawnChunkAt(Vec2 position)
     {
-        worldGridWalkOrNot = new bool[3 * chunkSizeInBlocks.x - 29, chunkSizeInBlocks.y - 12];
+        int gridWidth = 3 * chunkSizeInBlocks.x - 29;
+        int gridHeight = chunkSizeInBlocks.y - 12;
+        worldGridWalkOrNot = new bool[gridWidth, gridHeight];
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
-        ChunkCtrl chunk = chunkObject.GetBehaviour<ChunkCtrl>()
-            ?? throw new InvalidOperationException("The chunk template has no ChunkCtrl.");
+        ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
         currentChunk = chunk;
         ChunkCtrl.thisCtrl = chunk;
+        worldGrid = new Grid(gridWidth, gridHeight, worldGridWalkOrNot);
         chunk.GenerateChunk();
+        if (debugPathfinding)
+            AddPathfindingMarkers();
+    }
+
+    private void DestroyPathfindingMarkers()
+    {
+        for (int i = 0; i < _pathfindingMarkers.Count; i++)
+            Destroy(_pathfindingMarkers[i]);
+        _pathfindingMarkers.Clear();
     }
 
     /// <summary>
@@ -238,7 +326,7 @@ public sealed class GeneratorCtrl : Behaviour
                     ChunkTerrainPlan plan = currentChunk.PlanTerrainAt(dimension);
                     DestroyChunks();
                     // The pause, spent working out the next chunk's terrain behind the black image.
-                    float resumeAt = scene.Time.scaledTime + ChunkChangePause;
+                    double resumeAt = scene.Time.scaledTime + ChunkChangePause;
                     do
                     {
                         yield return Wait.NextFrame;
@@ -287,5 +375,6 @@ public sealed class GeneratorCtrl : Behaviour
         firstBiomID = BiomID.lenght;
         dimension = Vec2.zero;
         worldGridWalkOrNot = null;
+        worldGrid = null;
     }
 }

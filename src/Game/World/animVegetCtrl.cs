@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Botworks.Game.Foundation;
 using Botworks.Platform.Curves;
 using Botworks.Platform.Drawing;
@@ -7,6 +8,7 @@ using Botworks.Platform.Tasks;
 namespace Botworks.Game.World;
 
 /// <summary>Sways vegetation while the camera sees it; off screen it costs nothing.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "The sway routine holds nothing to release; it is an enumerator only so that a task can run it.")]
 public sealed class animVegetCtrl : Behaviour
 {
     public const float CycleSeconds = 2.3f;

@@ -1,6 +1,9 @@
+using System.Reflection;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.World;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -96,5 +99,43 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal(painted, backdrop.sprite != null);
         Assert.Equal(painted, button.sprite != null);
         Assert.Equal(new Vec2(320f, 64f), button.GetBehaviour<UiRect>()!.sizeDelta);
+    }
+
+    [Fact]
+    public void A_seeded_new_game_puts_its_enemy_spawner_on_the_same_block_every_run()
+    {
+        Vec2[] SpawnersAfterTwoSeconds()
+        {
+            GameState.ResetAll();
+            Run(new GameLaunch(true, false, 1413785, 3, null), 120);
+            return EnemiesCtrl.GetSpawnersDataFromDimension(Vec2.zero)!.spawnersList.Select(s => (Vec2)s.transform.position).ToArray();
+        }
+
+        Vec2[] first = SpawnersAfterTwoSeconds();
+
+        // The block found by that seed's draws beside the pond of docs/scripts/pathfinding.txt.
+        Assert.True(Vec2.Distance(new Vec2(81f, 7.68f), Assert.Single(first)) < 1e-3f, $"spawner at {first[0]}");
+        Assert.Equal(first, SpawnersAfterTwoSeconds());
+    }
+
+    [Fact]
+    public void Every_sprite_table_of_the_general_controller_is_filled_at_least_to_its_declared_length()
+    {
+        Run(GameLaunch.Menu, 1);
+        GeneralCtrl held = GeneralCtrl.thisCtrl!;
+        var declared = new GeneralCtrl();
+
+        var faults = new List<string>();
+        foreach (FieldInfo table in typeof(GeneralCtrl).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (table.FieldType != typeof(Sprite[]))
+                continue;
+            var sprites = (Sprite[])table.GetValue(held)!;
+            int least = Math.Max(1, ((Sprite[])table.GetValue(declared)!).Length);
+            if (sprites.Length < least || Array.IndexOf(sprites, null) >= 0)
+                faults.Add($"{table.Name} ({sprites.Length} of {least})");
+        }
+
+        Assert.True(faults.Count == 0, "Not filled: " + string.Join(", ", faults));
     }
 }
