@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Power;
 using Botworks.Game.World;
 using Botworks.Platform.Scenes;
 
@@ -22,6 +23,9 @@ public sealed class BuildigInfoCtrl : Behaviour
     public ContainerItemCtrl? myItemsContainer;
     public bool haveItemsContainer;
 
+    /// <summary>The building's electric node, found at creation.</summary>
+    public ElectricItemCtrl? myConnectorElectric;
+
     /// <summary>Tool hits the player needs to take the building apart.</summary>
     public short hitsToRemoveForBuildingMode = 2;
     public short maxHealth = 100;
@@ -42,6 +46,7 @@ public sealed class BuildigInfoCtrl : Behaviour
 
     protected override void OnCreated()
     {
+        myConnectorElectric = GetBehaviour<ElectricItemCtrl>();
         health = maxHealth;
     }
 
@@ -61,10 +66,18 @@ public sealed class BuildigInfoCtrl : Behaviour
             if (block != null)
                 block.isWalkable = true;
         }
+        RemoveMeFromAnotherConnections();
         if (useExplosionIfZeroHealth && GeneralCtrl._explosionTemplate != null)
             scene.Instantiate(GeneralCtrl._explosionTemplate, transform.position);
         if (myItemsContainer != null)
             myItemsContainer.OnCustomDestroy();
         scene.Destroy(gameObject);
+    }
+
+    /// <summary>Takes every wire off the building before it goes, so no network still counts it.</summary>
+    public void RemoveMeFromAnotherConnections()
+    {
+        if (myConnectorElectric != null)
+            myConnectorElectric.ClearConnections(true);
     }
 }

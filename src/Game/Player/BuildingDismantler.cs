@@ -39,6 +39,7 @@ public static class BuildingDismantler
         BlockCtrl? block = building.blockUnderMe == null ? null : building.blockUnderMe.GetBehaviour<BlockCtrl>();
         if (block != null)
             block.isWalkable = true;
+        building.RemoveMeFromAnotherConnections();
         building.scene.Destroy(building.gameObject);
         finder.closestGO = null;
     }

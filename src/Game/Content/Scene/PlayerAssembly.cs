@@ -1,5 +1,6 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
@@ -129,7 +130,8 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
-            .WithChild(WjoohFXTemplate(), JetsPosition);
+            .WithChild(WjoohFXTemplate(), JetsPosition)
+            .WithChild(RadiusViewerTemplate(), Vec2.zero);
 
     /// <summary>Where the quick slots land when the robot dies on free ground.</summary>
     public static ObjectTemplate BagTemplate() =>
@@ -163,6 +165,22 @@ public static class PlayerAssembly
             .With<PlayerSpawnerCtrl>();
 
     /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
+    /// <summary>The wire range: a true circle of the range's radius, lying on the ground under the buildings.</summary>
+    private static ObjectTemplate RadiusViewerTemplate()
+    {
+        Sprite ring = StructureArt.radiusViewer;
+        float diameter = 2f * WiringGesture.WireRange;
+        return new ObjectTemplate(PlayerCtrl.RadiusViewerName)
+        {
+            startsActive = false,
+            scale = new Vec2(diameter / ring.size.x, diameter / ring.size.y),
+        }.With<SpriteRenderer>(r =>
+        {
+            r.sprite = ring;
+            r.sortingLayer = SortingLayers.Default;
+        });
+    }
+
     private static ObjectTemplate HealthIndicatorTemplate()
     {
         float innerLeft = -ArtLibrary.healthBarFill.size.x * 0.5f;

@@ -48,6 +48,7 @@ public static class SceneAssembly
             g._blackLoadingImg = blackLoadingImg;
         }), Vec2.zero);
         BuildInventory(scene, interfaceCanvas);
+        scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);

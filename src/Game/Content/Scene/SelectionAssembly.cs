@@ -109,7 +109,8 @@ public static class SelectionAssembly
                 f.fullScreenNoteTemplate = note;
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
-            });
+            })
+            .WithChild(new ObjectTemplate(UpperFinderCollectorCtrl.WiresBuzzName).With<AudioSource>(a => a.clip = SoundLibrary.wireBuzz), Vec2.zero);
     }
 
     /// <summary>Names the buildings' layer (idempotent) and returns the mask the touch selection finds.</summary>
