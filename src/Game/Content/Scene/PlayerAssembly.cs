@@ -165,21 +165,13 @@ public static class PlayerAssembly
             .With<PlayerSpawnerCtrl>();
 
     /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
-    /// <summary>The wire range: a true circle of the range's radius, lying on the ground under the buildings.</summary>
-    private static ObjectTemplate RadiusViewerTemplate()
-    {
-        Sprite ring = StructureArt.radiusViewer;
-        float diameter = 2f * WiringGesture.WireRange;
-        return new ObjectTemplate(PlayerCtrl.RadiusViewerName)
+    /// <summary>The wire range, lying on the ground under the buildings.</summary>
+    private static ObjectTemplate RadiusViewerTemplate() =>
+        new ObjectTemplate(PlayerCtrl.RadiusViewerName) { startsActive = false }.With<SpriteRenderer>(r =>
         {
-            startsActive = false,
-            scale = new Vec2(diameter / ring.size.x, diameter / ring.size.y),
-        }.With<SpriteRenderer>(r =>
-        {
-            r.sprite = ring;
+            r.sprite = StructureArt.wireRangeRing;
             r.sortingLayer = SortingLayers.Default;
         });
-    }
 
     private static ObjectTemplate HealthIndicatorTemplate()
     {
