@@ -4,9 +4,9 @@ using Botworks.Game.Content.Scene;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
-using Scene = Botworks.Platform.Scenes.Scene;
 using Botworks.Rendering;
 using Botworks.TestScene;
+using Scene = Botworks.Platform.Scenes.Scene;
 
 namespace Botworks.Launch;
 

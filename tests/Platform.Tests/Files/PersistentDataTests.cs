@@ -2,7 +2,7 @@ using Botworks.Platform.Files;
 
 namespace Botworks.Platform.Tests.Files;
 
-public class PersistentDataTests : IDisposable
+public sealed class PersistentDataTests : IDisposable
 {
     private readonly TempFolder _temp = new();
 

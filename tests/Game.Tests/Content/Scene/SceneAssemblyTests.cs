@@ -1,6 +1,8 @@
+using System.Reflection;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.World;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -80,5 +82,26 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal(GeneratorCtrl.biomPositionsPermanent[2], GeneratorCtrl.biomsPositions[0]);
         Assert.True(GeneratorCtrl.currentChunk != null);
         Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
+    }
+
+    [Fact]
+    public void Every_sprite_table_of_the_general_controller_is_filled_at_least_to_its_declared_length()
+    {
+        Run(GameLaunch.Menu, 1);
+        GeneralCtrl held = GeneralCtrl.thisCtrl!;
+        var declared = new GeneralCtrl();
+
+        var faults = new List<string>();
+        foreach (FieldInfo table in typeof(GeneralCtrl).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (table.FieldType != typeof(Sprite[]))
+                continue;
+            var sprites = (Sprite[])table.GetValue(held)!;
+            int least = Math.Max(1, ((Sprite[])table.GetValue(declared)!).Length);
+            if (sprites.Length < least || Array.IndexOf(sprites, null) >= 0)
+                faults.Add($"{table.Name} ({sprites.Length} of {least})");
+        }
+
+        Assert.True(faults.Count == 0, "Not filled: " + string.Join(", ", faults));
     }
 }
