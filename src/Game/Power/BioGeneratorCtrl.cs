@@ -33,7 +33,7 @@ public sealed class BioGeneratorCtrl : Behaviour
     public ParticleEffect? workingFX;
 
     /// <summary>The flame over the burner, shown while fuel burns and the generator is in view.</summary>
-    public SceneObject? flame;
+    public SpriteRenderer? flame;
 
     public ContainerItemCtrl? myContainer;
     public ElectricItemCtrl? thisElectricItem;
@@ -85,12 +85,9 @@ public sealed class BioGeneratorCtrl : Behaviour
         if (audioSource == null)
             audioSource = GetBehaviour<AudioSource>();
         if (flame == null)
-            flame = gameObject.FindChild(FlameName);
+            flame = ChildBehaviour<SpriteRenderer>(FlameName);
         if (workingFX == null)
-        {
-            SceneObject? fx = gameObject.FindChild(WorkingFXName);
-            workingFX = fx == null ? null : fx.GetBehaviour<ParticleEffect>();
-        }
+            workingFX = ChildBehaviour<ParticleEffect>(WorkingFXName);
     }
 
     protected override void OnLateFrame()
@@ -170,7 +167,14 @@ public sealed class BioGeneratorCtrl : Behaviour
             else if (!shown && workingFX.isPlaying)
                 workingFX.Stop();
         }
-        if (flame != null && flame.activeSelf != shown)
-            flame.SetActive(shown);
+        // The renderer, not the object: a building's children are switched on together when its ghost is placed.
+        if (flame != null && flame.enabled != shown)
+            flame.enabled = shown;
+    }
+
+    private T? ChildBehaviour<T>(string childName) where T : class
+    {
+        SceneObject? child = gameObject.FindChild(childName);
+        return child == null ? null : child.GetBehaviour<T>();
     }
 }

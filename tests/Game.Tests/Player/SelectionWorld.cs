@@ -55,7 +55,7 @@ internal sealed class SelectionWorld : IDisposable
 
     /// <summary>
     /// A building of <paramref name="kind"/> on the block at <paramref name="at"/>, holding <paramref name="stacks"/> in its
-    /// container when given, with the further <paramref name="parts"/> of its kind (which then bring the container).
+    /// container when given, with the further <paramref name="parts"/> of its kind.
     /// </summary>
     public BuildigInfoCtrl PlaceBuilding(ItemID kind, Vec2 at, string? stacks = null, Func<ObjectTemplate, ObjectTemplate>? parts = null)
     {
@@ -66,7 +66,7 @@ internal sealed class SelectionWorld : IDisposable
             .With<BoxCollider>(c => c.size = new Vec2(0.6f, 0.4f));
         if (parts != null)
             template = parts(template);
-        else if (stacks != null)
+        if (stacks != null)
             template.With<ContainerItemCtrl>();
         SceneObject made = scene.Instantiate(template.With<BuildigInfoCtrl>(b =>
         {

@@ -35,7 +35,7 @@ public sealed class BioGeneratorTests
 
         power.Seconds(1.9f);
         Assert.Equal(0, generator.thisElectricItem!.wattsOnME);
-        Assert.True(generator.flame!.activeSelf);
+        Assert.True(generator.flame!.enabled);
         Assert.True(generator.workingFX!.isPlaying);
         Assert.True(generator.audioSource!.isPlaying);
         power.Seconds(0.2f);
@@ -61,7 +61,7 @@ public sealed class BioGeneratorTests
         Assert.False(generator.isBurning);
         Assert.Equal(1, generator.myContainer!.GetTotalCountOfItem(ItemID.SticksRes));
         Assert.Equal(0, generator.thisElectricItem!.wattsOnME);
-        Assert.False(generator.flame!.activeSelf);
+        Assert.False(generator.flame!.enabled);
         Assert.False(generator.audioSource!.isPlaying);
     }
 

@@ -1,7 +1,6 @@
 using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
-using Botworks.Game.Items;
 using Botworks.Game.Power;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
@@ -12,7 +11,7 @@ namespace Botworks.Game.Content.Scene;
 
 /// <summary>
 /// What an electric building's template carries on top of its building parts: the node with its wire point,
-/// status sprite, label and wire ends; and for the bio generator its fuel container, burner sound, flame and sparks.
+/// status sprite, label and wire ends; and for the bio generator its burner sound, flame and sparks.
 /// </summary>
 public static class ElectricTemplates
 {
@@ -40,11 +39,10 @@ public static class ElectricTemplates
         return building;
     }
 
-    /// <summary>Adds the bio generator's parts and its node.</summary>
+    /// <summary>Adds the bio generator's parts and its node; its fuel container comes with its building kind.</summary>
     public static ObjectTemplate WithBioGenerator(ObjectTemplate building)
     {
         building
-            .With<ContainerItemCtrl>()
             .With<AudioSource>(a =>
             {
                 a.clip = SoundLibrary.generatorLoop;
@@ -91,11 +89,12 @@ public static class ElectricTemplates
     private static ObjectTemplate FlameTemplate()
     {
         var burning = new SpriteAnimation("burning", StructureArt.bioGeneratorFlame, FlameFramesPerSecond);
-        return new ObjectTemplate(BioGeneratorCtrl.FlameName) { startsActive = false }
+        return new ObjectTemplate(BioGeneratorCtrl.FlameName)
             .With<SpriteRenderer>(r =>
             {
                 r.sortingLayer = SortingLayers.Objects;
                 r.sortingOrder = 2;
+                r.enabled = false;
             })
             .With<SpriteAnimator>(a =>
             {
