@@ -22,6 +22,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        catch (StartFailedException e)
+        {
+            Console.Error.WriteLine("botworks: " + e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             Console.Error.WriteLine("botworks: " + e);

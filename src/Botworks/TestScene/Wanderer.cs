@@ -18,7 +18,7 @@ public sealed class Wanderer : Behaviour
 
     protected internal override void OnFrame()
     {
-        float angle = (scene.Time.time / secondsPerRound + phase) * MathF.Tau;
+        float angle = (float)((scene.Time.time / secondsPerRound + phase) * Math.Tau);
         transform.position = centre + new Vec2(MathF.Cos(angle) * radius.x, MathF.Sin(angle) * radius.y);
         if (_renderer != null)
             _renderer.flipX = MathF.Sin(angle) > 0f; // moving left
