@@ -10,14 +10,14 @@ public static class CommandLine
         Usage: dotnet run --project src/Botworks -- [options]
           --data-dir DIR          folder for world_saves.bin and options.bin
           --new-game [--seed N] [--turn B]   skip the menu and start a new world (B: quarter-turn 0..3)
-          --continue              skip the menu and continue the saved world
+          --continue              skip the menu as Continue does (a saved world is not read yet)
           --headless              no window and no audio; simulate only
-          --frames N | --seconds S   stop after N frames or S seconds of game time (saving as on quit)
+          --frames N | --seconds S   stop after N frames or S seconds of game time
           --dt SECONDS            frame time of a headless run (default 1/60)
           --input-script FILE     replay timed key and pointer events
           --screenshot FILE       write a PNG of the last frame before stopping (window only)
-          --report FILE           write a JSON summary at exit: world, player, inventory, buildings,
-                                  frames, mean and worst simulation time per frame
+          --report FILE           write a JSON summary at exit: frames, mean and worst time per frame,
+                                  world, worldGeneration, player, inventory
           --replace-save          with --new-game: start over even though a saved world exists
                                   (the old one is kept as world_saves.bak)
           --gallery               show the art gallery instead of the game

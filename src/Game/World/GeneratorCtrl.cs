@@ -249,8 +249,7 @@ public sealed class GeneratorCtrl : Behaviour
     {
         worldGridWalkOrNot = new bool[3 * chunkSizeInBlocks.x - 29, chunkSizeInBlocks.y - 12];
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
-        ChunkCtrl chunk = chunkObject.GetBehaviour<ChunkCtrl>()
-            ?? throw new InvalidOperationException("The chunk template has no ChunkCtrl.");
+        ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
         currentChunk = chunk;
         ChunkCtrl.thisCtrl = chunk;
         chunk.GenerateChunk();
