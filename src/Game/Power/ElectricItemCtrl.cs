@@ -235,8 +235,7 @@ public sealed class ElectricItemCtrl : Behaviour
         _connectors = new ConnectorElectricItem[electricConnectors.Length];
         for (int i = 0; i < electricConnectors.Length; i++)
         {
-            _connectors[i] = electricConnectors[i].GetBehaviour<ConnectorElectricItem>()
-                ?? throw new InvalidOperationException($"Wire end {i} of {name} has no ConnectorElectricItem.");
+            _connectors[i] = electricConnectors[i].RequireBehaviour<ConnectorElectricItem>();
             _connectors[i].myID = (byte)i;
         }
     }
