@@ -17,7 +17,7 @@ public static class CommandLine
           --input-script FILE     replay timed key and pointer events
           --screenshot FILE       write a PNG of the last frame before stopping (window only)
           --report FILE           write a JSON summary at exit: frames, mean and worst time per frame,
-                                  world, worldGeneration, player, inventory
+                                  world, worldGeneration, enemies, player, inventory
           --replace-save          with --new-game: start over even though a saved world exists
                                   (the old one is kept as world_saves.bak)
           --gallery               show the art gallery instead of the game

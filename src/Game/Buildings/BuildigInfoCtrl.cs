@@ -1,3 +1,4 @@
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Power;
@@ -33,6 +34,9 @@ public sealed class BuildigInfoCtrl : Behaviour
     public bool isEnemiesBuilding;
     public bool isBrokenBuilding;
 
+    /// <summary>A placement preview rather than a standing building.</summary>
+    public bool isGhost;
+
     /// <summary>Never above <see cref="maxHealth"/>; below it the building counts as broken.</summary>
     public short health
     {
@@ -67,10 +71,15 @@ public sealed class BuildigInfoCtrl : Behaviour
                 block.isWalkable = true;
         }
         RemoveMeFromAnotherConnections();
+        if (ChunkCtrl.thisCtrl != null)
+            ChunkCtrl.thisCtrl.RecalculatePathfindingGridInArea(transform.position);
         if (useExplosionIfZeroHealth && GeneralCtrl._explosionTemplate != null)
             scene.Instantiate(GeneralCtrl._explosionTemplate, transform.position);
         if (myItemsContainer != null)
             myItemsContainer.OnCustomDestroy();
+        EnemySpawnerCtrl? spawner = GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            EnemiesCtrl.RemoveSpawner(spawner.dimensionCreatedIn, spawner);
         scene.Destroy(gameObject);
     }
 

@@ -6,5 +6,8 @@ namespace Botworks.Game.Content.Scene;
 /// </summary>
 public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Turn, string? DataDir)
 {
+    /// <summary>A development aid: markers on every path-grid node, redrawn with Y.</summary>
+    public bool DebugPathfinding { get; init; }
+
     public static GameLaunch Menu => new(false, false, null, null, null);
 }
