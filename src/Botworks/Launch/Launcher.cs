@@ -42,6 +42,7 @@ public static class Launcher
             SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
             {
                 DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
+                Give = options.give,
             });
 
         using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);

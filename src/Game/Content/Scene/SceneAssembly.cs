@@ -52,6 +52,7 @@ public static class SceneAssembly
         BuildInventory(scene, interfaceCanvas);
         scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
+        BuildingAssembly.Build(scene, interfaceCanvas);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
