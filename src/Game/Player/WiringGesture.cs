@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Power;
 using Botworks.Platform.Drawing;
@@ -16,6 +17,8 @@ public sealed class WiringGesture
 {
     /// <summary>The drag's source is dropped once the robot is farther than this from it.</summary>
     public const float WireRange = 9f;
+
+    private const float ElectricIndicatorsTipDelay = 2f;
 
     private readonly UpperFinderCollectorCtrl _finder;
 
@@ -112,6 +115,8 @@ public sealed class WiringGesture
             if (inventory != null)
                 inventory.RemoveItemByItemID_Count1(ItemID.Wires, 1);
             Buzz();
+            if (TipsCtrl.currentTipID == TipID.WiresConnection)
+                TipsCtrl.ShowTipByID(TipID.ElectricIndicators, ElectricIndicatorsTipDelay);
             return;
         }
         ConnectorElectricItem? joint = source.GetConnectTo(target);

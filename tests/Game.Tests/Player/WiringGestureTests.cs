@@ -1,9 +1,11 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Guidance;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
 using Botworks.Game.Tests.Power;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Tests.Player;
 
@@ -31,6 +33,27 @@ public sealed class WiringGestureTests
         Assert.True(power.selection.finder.audSrcBuzzWires!.isPlaying);
         Assert.Equal(pillar.MyGroupID, drill.MyGroupID);
         Assert.NotEqual(-1, pillar.MyGroupID);
+    }
+
+    [Theory]
+    [InlineData(TipID.WiresConnection, TipID.ElectricIndicators)]
+    [InlineData(TipID.ConveyorBelts, TipID.ConveyorBelts)]
+    public void A_wire_joined_during_the_wiring_tip_brings_the_status_tip_two_seconds_later(TipID during, TipID after)
+    {
+        using var power = Ready("Wires:10 _ _");
+        power.scene.Instantiate(new ObjectTemplate("Tips").With<TipsCtrl>(), Vec2.zero);
+        TipsCtrl.currentTipID = during;
+        ElectricItemCtrl pillar = power.Node(ItemID.ElectricStolbTier1, Left);
+        ElectricItemCtrl drill = power.Node(ItemID.OreDrillTier1, Right);
+
+        Press(power, pillar.transform.position);
+        Drag(power, drill.transform.position);
+        Release(power);
+        TipID soon = TipsCtrl.currentTipID;
+        power.Seconds(2.1f);
+
+        Assert.Equal(during, soon);
+        Assert.Equal(after, TipsCtrl.currentTipID);
     }
 
     [Theory]
