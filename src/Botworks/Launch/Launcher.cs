@@ -38,6 +38,7 @@ public static class Launcher
         var launch = new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
         {
             DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
+            Give = options.give,
         };
         // The window opens while the pictures are painted on workers; building the scene then waits for them.
         if (!testSceneShown)

@@ -39,9 +39,10 @@ public static class BuildingDismantler
         BlockCtrl? block = building.blockUnderMe == null ? null : building.blockUnderMe.GetBehaviour<BlockCtrl>();
         if (block != null)
             block.isWalkable = true;
-        // A belt never blocked the way, so only other buildings change the path grid.
-        if (building.createdFromItemID != ItemID.ConveyorBeltTier1 && ChunkCtrl.thisCtrl != null)
-            ChunkCtrl.thisCtrl.RecalculatePathfindingGridInArea(building.transform.position);
+        ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
+        if (chunk != null && building.createdFromItemID != ItemID.ConveyorBeltTier1)
+            chunk.RecalculatePathfindingGridInArea(building.transform.position);
+        building.RemoveMeFromAnotherConnections();
         building.scene.Destroy(building.gameObject);
         finder.closestGO = null;
     }

@@ -312,23 +312,18 @@ public sealed class ChunkCtrl : Behaviour
             ctrl.SetObjectRendering(true);
             walkable = ctrl.myGlobalType is GlobalObjectType.Grass or GlobalObjectType.Ore or GlobalObjectType.Crops;
         }
-        if (block.buildingOnMe != null)
+        BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
+        if (building != null)
         {
-            // Showing the building again and waking turrets waits for their controllers.
-            blocks[x, BuildingLayer, y] = block.buildingOnMe;
-            walkable = CanBeWalkedOver(block.buildingOnMe);
-            SetSpawnerProducing(block.buildingOnMe, true);
+            blocks[x, BuildingLayer, y] = building.gameObject;
+            building.SetObjectRendering(true);
+            SetSpawnerProducing(building.gameObject, true);
+            // A belt over water is walked over like any belt.
+            block.isWalkable = PlacementRules.LeavesBlockWalkable(building.createdFromItemID);
+            return;
         }
         // A lily pad floats on the lake as it did when the block was generated: nobody walks there.
         block.isWalkable = walkable && block.myBiom != BiomID.waterBlock;
-    }
-
-    // Belts and the spawners' pads lie flat; every other building stands in the way.
-    private static bool CanBeWalkedOver(SceneObject building)
-    {
-        BuildigInfoCtrl? info = building.GetBehaviour<BuildigInfoCtrl>();
-        return info != null && info.createdFromItemID is ItemID.ConveyorBeltTier1 or ItemID.EnemySpawnerL1
-            or ItemID.PlayerSpawner or ItemID.PlayersUnitsSpawner;
     }
 
     private static void HideRegisteredBlock(SceneObject blockGO)
@@ -341,10 +336,13 @@ public sealed class ChunkCtrl : Behaviour
             upper.transform.SetParent(null);
             upper.GetBehaviour<UpperObjectCtrl>()!.SetObjectRendering(false);
         }
-        if (block.buildingOnMe != null)
+        BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
+        if (building != null)
         {
-            block.buildingOnMe.transform.SetParent(null);
-            SetSpawnerProducing(block.buildingOnMe, false);
+            // Turrets stop acting here once they exist.
+            building.transform.SetParent(null);
+            building.SetObjectRendering(false);
+            SetSpawnerProducing(building.gameObject, false);
         }
     }
 

@@ -1,7 +1,9 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
+using Botworks.Game.Power;
 using Botworks.Game.World.Terrain;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
@@ -235,9 +237,26 @@ public sealed class GeneratorCtrl : Behaviour
         else
             SpawnChunksInDimensions();
         StartTask(CustomUpdate());
+        ReconnectWires();
         // Until the starting base is built, a new world starts with the robot at its centre.
         if (isNewGame)
             PlayerSpawnerCtrl.SpawnPlayerNowInPos(centerOfWorld);
+    }
+
+    /// <summary>Every wire end of the world joins the building it stands over; the networks follow a frame later.</summary>
+    private void ReconnectWires()
+    {
+        var wireEnds = new List<ConnectorElectricItem>();
+        scene.FindAll(wireEnds);
+        for (int i = 0; i < wireEnds.Count; i++)
+            wireEnds[i].CheckConnection(false);
+        StartTask(CalcElectricGroupsAfterThisFrame());
+    }
+
+    private IEnumerator<Wait> CalcElectricGroupsAfterThisFrame()
+    {
+        yield return Wait.EndOfFrame;
+        ElectricCtrl.calcElectricGroups(scene);
     }
 
     /// <summary>Builds and generates the chunk at <see cref="dimension"/>.</summary>
@@ -263,6 +282,24 @@ public sealed class GeneratorCtrl : Behaviour
         }
         worldGridWalkOrNot = null;
         DestroyPathfindingMarkers();
+    }
+
+    /// <summary>
+    /// The one way the game itself (not the player) puts a building on a block: variant
+    /// <paramref name="variantIndex"/> of the kind's templates, registered on the block. No checks are made;
+    /// the caller chooses a free block.
+    /// </summary>
+    public static BuildigInfoCtrl CreateBuildingAtHitByItemID(BlockCtrl bCtrl, ItemID buildingID, int variantIndex)
+    {
+        BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+        if (placement == null)
+            throw new InvalidOperationException("Buildings are made from the placement controller's templates.");
+        ObjectTemplate[] templates = placement.GetBuildingTemplatesByItemID(buildingID)
+            ?? throw new ArgumentException($"{buildingID} has no building templates.", nameof(buildingID));
+        SceneObject made = bCtrl.scene.Instantiate(templates[variantIndex], bCtrl.transform.position);
+        BuildigInfoCtrl building = made.RequireBehaviour<BuildigInfoCtrl>();
+        BuildingsOnBlocks.PutOnBlock(building, bCtrl);
+        return building;
     }
 
     public bool isPointInsideWorldBounds(Vec3 point) => WorldGeometry.IsInsideWorld(point, chunkSizeInBlocks);
