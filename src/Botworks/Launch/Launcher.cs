@@ -36,7 +36,10 @@ public static class Launcher
         else if (benchmark || testScene == "1")
             TestSceneBuilder.Build(scene, benchmark);
         else
-            SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir));
+            SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
+            {
+                Give = options.give,
+            });
 
         using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
         var runner = new FrameRunner(new QuitAwareBackend(backend), scene);

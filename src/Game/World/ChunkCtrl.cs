@@ -163,6 +163,14 @@ public sealed class ChunkCtrl : Behaviour
         chunkDataDict.Clear();
     }
 
+    /// <summary>
+    /// The path grid around a world point catches up with its blocks' walkability: the one call that placement,
+    /// removal, destruction and garbage make when a block changes. The grid itself joins with the path finder.
+    /// </summary>
+    public void RecalculatePathfindingGridInArea(Vec2 wPos)
+    {
+    }
+
     /// <summary>Octave noise about −0.5..0.5, not clamped.</summary>
     public static float GetNoiseAt(Vec2 pos, float frequency, float heightMultiplier, int octaves, float persistance,
         float lacunarity, int seedPlus, float amplitude) =>
@@ -257,22 +265,18 @@ public sealed class ChunkCtrl : Behaviour
             ctrl.SetObjectRendering(true);
             walkable = ctrl.myGlobalType is GlobalObjectType.Grass or GlobalObjectType.Ore or GlobalObjectType.Crops;
         }
-        if (block.buildingOnMe != null)
+        BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
+        if (building != null)
         {
-            // Showing the building again and waking spawners and turrets waits for their controllers.
-            blocks[x, BuildingLayer, y] = block.buildingOnMe;
-            walkable = CanBeWalkedOver(block.buildingOnMe);
+            // Waking spawners and turrets joins here once they exist.
+            blocks[x, BuildingLayer, y] = building.gameObject;
+            building.SetObjectRendering(true);
+            // A belt over water is walked over like any belt.
+            block.isWalkable = PlacementRules.LeavesBlockWalkable(building.createdFromItemID);
+            return;
         }
         // A lily pad floats on the lake as it did when the block was generated: nobody walks there.
         block.isWalkable = walkable && block.myBiom != BiomID.waterBlock;
-    }
-
-    // Belts and the spawners' pads lie flat; every other building stands in the way.
-    private static bool CanBeWalkedOver(SceneObject building)
-    {
-        BuildigInfoCtrl? info = building.GetBehaviour<BuildigInfoCtrl>();
-        return info != null && info.createdFromItemID is ItemID.ConveyorBeltTier1 or ItemID.EnemySpawnerL1
-            or ItemID.PlayerSpawner or ItemID.PlayersUnitsSpawner;
     }
 
     private static void HideRegisteredBlock(SceneObject blockGO)
@@ -285,8 +289,13 @@ public sealed class ChunkCtrl : Behaviour
             upper.transform.SetParent(null);
             upper.GetBehaviour<UpperObjectCtrl>()!.SetObjectRendering(false);
         }
-        if (block.buildingOnMe != null)
-            block.buildingOnMe.transform.SetParent(null);
+        BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
+        if (building != null)
+        {
+            // Spawners stop producing and turrets stop acting here once they exist.
+            building.transform.SetParent(null);
+            building.SetObjectRendering(false);
+        }
     }
 
     private void ReleaseBlock(int x, int y, SceneObject blockGO)

@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
@@ -214,6 +215,24 @@ public sealed class GeneratorCtrl : Behaviour
             Destroy(currentChunk.gameObject);
         }
         worldGridWalkOrNot = null;
+    }
+
+    /// <summary>
+    /// The one way the game itself (not the player) puts a building on a block: variant
+    /// <paramref name="variantIndex"/> of the kind's templates, registered on the block. No checks are made;
+    /// the caller chooses a free block.
+    /// </summary>
+    public static BuildigInfoCtrl CreateBuildingAtHitByItemID(BlockCtrl bCtrl, ItemID buildingID, int variantIndex)
+    {
+        BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+        if (placement == null)
+            throw new InvalidOperationException("Buildings are made from the placement controller's templates.");
+        ObjectTemplate[] templates = placement.GetBuildingTemplatesByItemID(buildingID)
+            ?? throw new ArgumentException($"{buildingID} has no building templates.", nameof(buildingID));
+        SceneObject made = bCtrl.scene.Instantiate(templates[variantIndex], bCtrl.transform.position);
+        BuildigInfoCtrl building = made.RequireBehaviour<BuildigInfoCtrl>();
+        BuildingsOnBlocks.PutOnBlock(building, bCtrl);
+        return building;
     }
 
     public bool isPointInsideWorldBounds(Vec3 point) => WorldGeometry.IsInsideWorld(point, chunkSizeInBlocks);

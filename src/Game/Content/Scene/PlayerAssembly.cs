@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
@@ -63,9 +64,6 @@ public static class PlayerAssembly
         },
         new[] { new GradientAlphaKey(1f, 0f) });
 
-    // The bag's picture in the world is its item icon at ground scale.
-    private static readonly Sprite BagSprite = new("playerBag", ArtLibrary.itemIcons[(int)ItemID.ContainerGarbage].image, 40f, new Vec2(0.5f, 0.3f));
-
     public static void Build(Scene scene, Canvas interfaceCanvas)
     {
         int playerLayer = DefineLayers();
@@ -91,12 +89,14 @@ public static class PlayerAssembly
         scene.Instantiate(SpawnerTemplate(), GeneratorCtrl.centerOfWorld);
     }
 
-    /// <summary>The robot's layer walks over "UpperObjectsWalkable" and bumps into everything else.</summary>
+    /// <summary>The robot's layer walks over "UpperObjectsWalkable" and the belts and bumps into everything else.</summary>
     public static int DefineLayers()
     {
         WorldTemplates.DefineLayers();
+        SelectionAssembly.DefineLayers();
         int player = PhysicsLayers.Add(PlayerLayer);
         PhysicsLayers.SetCollision(PlayerLayer, UpperObjectCtrl.UpperObjectsWalkableLayer, false);
+        PhysicsLayers.SetCollision(PlayerLayer, BuildigInfoCtrl.ConveyorBeltsLayer, false);
         return player;
     }
 
@@ -123,7 +123,6 @@ public static class PlayerAssembly
             .With<PlayerCtrl>(p =>
             {
                 p.healthGradient = HealthGradient();
-                p.garbageBagTemplate = BagTemplate();
                 p.sandSteps = SoundLibrary.footstepsSand;
                 p.snowSteps = SoundLibrary.footstepsSnow;
                 p.justSteps = SoundLibrary.footstepsPlain;
@@ -134,17 +133,6 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
             .WithChild(WjoohFXTemplate(), JetsPosition);
-
-    /// <summary>Where the quick slots land when the robot dies on free ground.</summary>
-    public static ObjectTemplate BagTemplate() =>
-        new ObjectTemplate("PlayerBag")
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = BagSprite;
-                r.sortingLayer = SortingLayers.Objects;
-                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
-            })
-            .With<ContainerItemCtrl>();
 
     /// <summary>A puff of sparks where the robot is rebuilt.</summary>
     public static ObjectTemplate SpawnerTemplate() =>

@@ -49,6 +49,7 @@ public static class SceneAssembly
         }), Vec2.zero);
         BuildInventory(scene, interfaceCanvas);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
+        BuildingAssembly.Build(scene, interfaceCanvas);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
