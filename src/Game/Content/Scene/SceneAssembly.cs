@@ -1,9 +1,11 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
@@ -50,6 +52,7 @@ public static class SceneAssembly
         BuildInventory(scene, interfaceCanvas);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
         BuildingAssembly.Build(scene, interfaceCanvas);
+        scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
