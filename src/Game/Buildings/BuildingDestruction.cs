@@ -1,3 +1,4 @@
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
@@ -35,8 +36,11 @@ internal static class BuildingDestruction
             DestroyUndergroundPartner(building, explode);
         if (building.myItemsContainer != null)
             building.myItemsContainer.OnCustomDestroy();
-        // An enemy spawner leaves the enemy registry here, and a unit spawner's robot goes with it unless the
-        // player took the building apart (isFromBuildingMenu); both join when spawners and robots exist.
+        EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            EnemiesCtrl.RemoveSpawner(spawner.dimensionCreatedIn, spawner);
+        // Otherwise a unit spawner's robot goes with it unless the player took the building apart
+        // (isFromBuildingMenu); that joins when robots exist.
         if (createGarbage && building.myItemsContainer != null && block != null)
             LeaveGarbage(building, building.myItemsContainer, block, chunk);
         building.scene.Destroy(building.gameObject);

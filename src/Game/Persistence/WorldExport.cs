@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
@@ -35,6 +36,7 @@ public static class WorldExport
             world.oresPositions[i] = GeneratorCtrl.oresPositions[i];
         }
         TakeInventory(world);
+        EnemiesCtrl.SaveSpawnersData(world.spawnerTimers);
         world.blocks.Capacity = SaveLoadManager.worldDataToSaveList.Count;
         foreach (WorldSaveItem item in SaveLoadManager.worldDataToSaveList.Values)
         {

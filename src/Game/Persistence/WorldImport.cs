@@ -1,5 +1,6 @@
 using System.Globalization;
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
@@ -87,8 +88,8 @@ public static class WorldImport
             CraftingUICtrl.lastFinishedQuestID = lastBuilding.lastFinishedQuestID;
             TeleporterUICtrl.currentQuestID = lastBuilding.currentQuestID;
         }
-        // The spawner timers find no spawner record until enemy spawners can be loaded, and are dropped as the
-        // format says for a dimension without one.
+        // After the spawners: a timer of a dimension without one has no record to go to and is dropped.
+        EnemiesCtrl.LoadSpawnersData(world.spawnerTimers);
         if (world.hasOptionsAndTips)
         {
             OptionsCtrl.showTips = world.showTips;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Maths;

@@ -1,3 +1,4 @@
+using Botworks.Game.Combat;
 using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Files;
 using Botworks.Platform.Maths;

@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
 using Botworks.Game.World.Terrain;
+using Botworks.Platform.Curves;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Noise;
@@ -12,7 +15,8 @@ namespace Botworks.Game.World;
 
 /// <summary>
 /// One chunk of ground blocks. It fills itself from the seed, takes over the registered blocks that lie in
-/// it, answers which block is under a world position, and hands the registered blocks back when it goes.
+/// it, keeps the path grid over it true to its blocks, adds enemy spawners over time, answers which block is
+/// under a world position, and hands the registered blocks back when it goes.
 /// </summary>
 public sealed class ChunkCtrl : Behaviour
 {
@@ -41,6 +45,15 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>Radius around each ore anchor within which every block carries that anchor's ore.</summary>
     public float sizeOfFirstOres = 2f;
 
+    /// <summary>How many enemy spawners a chunk may hold, over 0..1 of the distance across the world.</summary>
+    public AnimationCurve enemySpawnersAgressionCurve = AnimationCurve.Constant(0f);
+
+    /// <summary>The building the chunk puts on grass now and then; a chunk without one adds no spawners.</summary>
+    public ObjectTemplate? enemySpawnerTemplate;
+
+    /// <summary>Where the spawners' blocks are drawn from.</summary>
+    public RandomSource random = RandomSource.Shared;
+
     /// <summary>From the chunk's first block to the chunk position (3 columns, 6 rows).</summary>
     public Vec2 blocksOffset = new(3f * WorldGeometry.ColumnStep, 6f * WorldGeometry.RowStep);
 
@@ -61,6 +74,7 @@ public sealed class ChunkCtrl : Behaviour
         thisCtrl = this;
         ReportSections.Add(new WorldReportSection());
         ReportSections.Add(new WorldGenerationReportSection());
+        ReportSections.Add(new EnemiesReportSection());
     }
 
     public bool GenerateChunk()
@@ -87,11 +101,43 @@ public sealed class ChunkCtrl : Behaviour
                     GenerateBlock(rules, position, x, y, gray);
             }
         }
+        RecalculatePathfindingGrid();
         SaveLoadManager.isGameFullyLoaded = true;
         chunksGenerated++;
         lastGenerationMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return true;
     }
+
+    /// <summary>Copies every block's walkability into the world's path grid.</summary>
+    public void RecalculatePathfindingGrid()
+    {
+        if (GeneratorCtrl.worldGrid != null)
+            PathGridRefresh.Full(this, GeneratorCtrl.worldGrid);
+    }
+
+    /// <summary>
+    /// Copies the walkability of the blocks around a world point into the path grid. Whoever changes whether a
+    /// block can be walked over (placing, dismantling or destroying a building, dropping a bag) calls this after.
+    /// </summary>
+    public void RecalculatePathfindingGridInArea(Vec2 wPos)
+    {
+        if (GeneratorCtrl.worldGrid != null)
+            PathGridRefresh.Area(this, GeneratorCtrl.worldGrid, wPos);
+    }
+
+    /// <summary>The dimension's spawner timer: a new spawner every interval, or as soon as one fits while the dimension has none.</summary>
+    protected override void OnFrame()
+    {
+        GeneratorCtrl? generator = GeneratorCtrl.thisCtrl;
+        if (generator == null || !generator.createWholeWorld)
+            EnemySpawnerPlacement.Tick(this, scene.Time.deltaTime);
+    }
+
+    /// <summary>
+    /// Tries one random block of the inner area; on grass that fits, the grass gives way to a spawner of the
+    /// current dimension, registered in <paramref name="spwnrsData"/> (made when it was none).
+    /// </summary>
+    public bool SpawnEnemySpawner([NotNullWhen(true)] ref SpawnersData? spwnrsData) => EnemySpawnerPlacement.TryPlace(this, ref spwnrsData);
 
     /// <summary>Creates an upper object on a block, or none where the block lies outside the world; <paramref name="forceCreate"/> changes nothing.</summary>
     public SceneObject? AddUpperObject(Vec2 blockPos, int x, int y, BlockCtrl block, bool forceCreate)
@@ -161,14 +207,6 @@ public sealed class ChunkCtrl : Behaviour
             }
         }
         chunkDataDict.Clear();
-    }
-
-    /// <summary>
-    /// The path grid around a world point catches up with its blocks' walkability: the one call that placement,
-    /// removal, destruction and garbage make when a block changes. The grid itself joins with the path finder.
-    /// </summary>
-    public void RecalculatePathfindingGridInArea(Vec2 wPos)
-    {
     }
 
     /// <summary>Octave noise about −0.5..0.5, not clamped.</summary>
@@ -268,9 +306,9 @@ public sealed class ChunkCtrl : Behaviour
         BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
         if (building != null)
         {
-            // Waking spawners and turrets joins here once they exist.
             blocks[x, BuildingLayer, y] = building.gameObject;
             building.SetObjectRendering(true);
+            SetSpawnerProducing(building.gameObject, true);
             // A belt over water is walked over like any belt.
             block.isWalkable = PlacementRules.LeavesBlockWalkable(building.createdFromItemID);
             return;
@@ -292,10 +330,18 @@ public sealed class ChunkCtrl : Behaviour
         BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
         if (building != null)
         {
-            // Spawners stop producing and turrets stop acting here once they exist.
+            // Turrets stop acting here once they exist.
             building.transform.SetParent(null);
             building.SetObjectRendering(false);
+            SetSpawnerProducing(building.gameObject, false);
         }
+    }
+
+    private static void SetSpawnerProducing(SceneObject building, bool producing)
+    {
+        EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            spawner.isCanProduceEnemies = producing;
     }
 
     private void ReleaseBlock(int x, int y, SceneObject blockGO)

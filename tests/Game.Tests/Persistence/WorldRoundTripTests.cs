@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
@@ -30,12 +31,15 @@ public sealed class WorldRoundTripTests : IDisposable
         first.Frames(30);
         byte[] saved = SavedGame.Save();
         Vec2 robotAt = GeneralCtrl.player!.transform.position;
+        int spawners = EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension);
 
         var second = new SavedGame(_dataDir);
         Assert.True(second.Continue(), second.debugText);
         byte[] savedAgain = SavedGame.Save();
 
         Assert.Equal(saved, savedAgain);
+        Assert.InRange(SavedWorldTimer(saved), 12.25f, 13f);
+        Assert.Equal(spawners, EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension));
         Assert.Equal(robotAt, GeneralCtrl.player!.transform.position);
         second.Frames(3);
         Vec2 after = GeneralCtrl.player!.transform.position;
@@ -100,6 +104,9 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.Equal(loadedSize, InventoryCtrl.thisCtrl!.currentInventorySizeInItems);
     }
 
+    private static float SavedWorldTimer(byte[] file) =>
+        WorldSaveReader.Read(file, SavedSectionShapes.Build()).spawnerTimers.Single().timeToRespawn;
+
     /// <summary>
     /// Puts every building kind on a free block of the chunk (its last variant; an underground entry and an end part
     /// apart), containers with stacks, a garbage container of the robot's, two player crops, a felled tree, a full
@@ -158,6 +165,14 @@ public sealed class WorldRoundTripTests : IDisposable
         {
             garbage.isPlayerGarbage = true;
             garbage.isAutodestroyable = false;
+        }
+        // Registered as the chunk registers the spawners it places, with a timer and an age of its own.
+        EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+        {
+            spawner.dimensionCreatedIn = GeneratorCtrl.dimension;
+            spawner.timeThatSpawnerExists = 1234.5f;
+            EnemiesCtrl.AddSpawnerInDimension(GeneratorCtrl.dimension, spawner).timeToRespawn = 12.25f;
         }
     }
 

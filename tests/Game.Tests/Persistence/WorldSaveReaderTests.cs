@@ -1,3 +1,4 @@
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;

@@ -55,6 +55,7 @@ public static class BuildingTemplates
             a.AddState(running);
             a.defaultState = running.name;
         }),
+        ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         _ => template,
     };

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
@@ -83,6 +84,23 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal(GeneratorCtrl.biomPositionsPermanent[2], GeneratorCtrl.biomsPositions[0]);
         Assert.True(GeneratorCtrl.currentChunk != null);
         Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
+    }
+
+    [Fact]
+    public void A_seeded_new_game_puts_its_enemy_spawner_on_the_same_block_every_run()
+    {
+        Vec2[] SpawnersAfterTwoSeconds()
+        {
+            GameState.ResetAll();
+            Run(new GameLaunch(true, false, 1413785, 3, null), 120);
+            return EnemiesCtrl.GetSpawnersDataFromDimension(Vec2.zero)!.spawnersList.Select(s => (Vec2)s.transform.position).ToArray();
+        }
+
+        Vec2[] first = SpawnersAfterTwoSeconds();
+
+        // The block found by that seed's draws beside the pond of docs/scripts/pathfinding.txt.
+        Assert.True(Vec2.Distance(new Vec2(81f, 7.68f), Assert.Single(first)) < 1e-3f, $"spawner at {first[0]}");
+        Assert.Equal(first, SpawnersAfterTwoSeconds());
     }
 
     [Fact]
