@@ -131,20 +131,21 @@ public sealed class SaveLoadManager : Behaviour
         if (!IsSavesExists())
             return false;
         SaveLoadManager manager = Manager();
-        WorldSaveRecord world;
         try
         {
-            world = ReadSavedWorld(manager.sectionShapes);
+            WorldSaveRecord world = ReadSavedWorld(manager.sectionShapes);
             WorldImport.Check(world);
+            WorldImport.Apply(world);
+            return true;
         }
-        catch (Exception e) when (e is SaveFileException || FileProblems.IsFileError(e))
+        catch (Exception e)
         {
+            // A damaged file is refused by the reader or the check, before anything is applied; whatever else
+            // goes wrong is told the same way.
             loadProblem = Describe(e);
             manager.Report(LoadErrorPrefix, loadProblem);
             return false;
         }
-        WorldImport.Apply(world);
-        return true;
     }
 
     /// <summary>
@@ -161,7 +162,7 @@ public sealed class SaveLoadManager : Behaviour
             WorldImport.Check(ReadSavedWorld(manager.sectionShapes));
             return null;
         }
-        catch (Exception e) when (e is SaveFileException || FileProblems.IsFileError(e))
+        catch (Exception e)
         {
             return "the saved world " + PersistentData.PathOf(WorldSaveFileName) + " cannot be read: " + Describe(e);
         }
