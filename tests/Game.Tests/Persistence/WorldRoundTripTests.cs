@@ -8,6 +8,7 @@ using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.Player;
+using Botworks.Game.Power;
 using Botworks.Game.Tests.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
@@ -48,6 +49,10 @@ public sealed class WorldRoundTripTests : IDisposable
         var shown = new List<BuildigInfoCtrl>();
         second.scene.FindAll(shown);
         Assert.All(shown, b => Assert.True(b.sprite!.enabled, b.name + " is drawn in its chunk"));
+        ElectricItemCtrl pillar = Node(ItemID.ElectricStolbTier1);
+        Assert.True(pillar.connectors[0].isConnected && pillar.connectors[1].isConnected, "the wires are joined again");
+        Assert.Equal(3, ElectricCtrl.GroupOf(pillar)!.electricGroupList.Sum(list => list.Count));
+        Assert.True(Node(ItemID.BioGeneratorTier1).GetBehaviour<BioGeneratorCtrl>()!.isBurning);
     }
 
     [Theory]
@@ -128,6 +133,7 @@ public sealed class WorldRoundTripTests : IDisposable
                 Furnish(GeneratorCtrl.CreateBuildingAtHitByItemID(free.Dequeue(), kind.item, variants - 1));
             }
         }
+        WireUpAndLight();
         PlantCrop(free.Dequeue(), ObjectID.Crops_Tomato, stage: 0);
         PlantCrop(free.Dequeue(), ObjectID.Crops_BlueBerries, stage: 2);
         FellATree();
@@ -174,6 +180,28 @@ public sealed class WorldRoundTripTests : IDisposable
             spawner.timeThatSpawnerExists = 1234.5f;
             EnemiesCtrl.AddSpawnerInDimension(GeneratorCtrl.dimension, spawner).timeToRespawn = 12.25f;
         }
+    }
+
+    /// <summary>The pillar's wire ends go to the generator and the cleaner, and the generator burns a unit of logs.</summary>
+    private static void WireUpAndLight()
+    {
+        ElectricItemCtrl pillar = Node(ItemID.ElectricStolbTier1), generator = Node(ItemID.BioGeneratorTier1), cleaner = Node(ItemID.CleanerTier1);
+        pillar.connectors[0].transform.position = generator.transform.position;
+        pillar.connectors[0].CheckConnection(false);
+        pillar.connectors[1].transform.position = cleaner.transform.position;
+        pillar.connectors[1].CheckConnection(true);
+        BioGeneratorCtrl burner = generator.GetBehaviour<BioGeneratorCtrl>()!;
+        int logs = 20;
+        burner.myContainer!.TryToAddItemByItemID(ItemID.WoodLogRes, ref logs, true, FeedItemFromType.NOONE);
+        burner.time = 5.5f;
+        burner.generateTime = 0.75f;
+    }
+
+    private static ElectricItemCtrl Node(ItemID kind)
+    {
+        var nodes = new List<ElectricItemCtrl>();
+        ChunkCtrl.thisCtrl!.scene.FindAll(nodes);
+        return nodes.First(n => n.GetBehaviour<BuildigInfoCtrl>()!.createdFromItemID == kind);
     }
 
     private static void PlantCrop(BlockCtrl block, ObjectID kind, int stage)

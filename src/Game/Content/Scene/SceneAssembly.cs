@@ -49,6 +49,7 @@ public static class SceneAssembly
             GeneralArt.CopyInto(g);
             g._blackLoadingImg = blackLoadingImg;
         }), Vec2.zero);
+        scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
         BuildingAssembly.Build(scene, interfaceCanvas);
         scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);

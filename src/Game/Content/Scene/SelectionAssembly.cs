@@ -111,7 +111,8 @@ public static class SelectionAssembly
                 f.fullScreenNoteTemplate = note;
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
-            });
+            })
+            .WithChild(new ObjectTemplate(UpperFinderCollectorCtrl.WiresBuzzName).With<AudioSource>(a => a.clip = SoundLibrary.wireBuzz), Vec2.zero);
     }
 
     /// <summary>Names the buildings' and belts' layers (idempotent) and returns the mask the touch selection finds.</summary>
