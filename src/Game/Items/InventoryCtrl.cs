@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Hosting;
@@ -19,8 +20,6 @@ public sealed class InventoryCtrl : Behaviour
     public static InventoryCtrl? thisCtrl;
     public static string[] itemDescription = Array.Empty<string>();
     public static string[] itemNames = Array.Empty<string>();
-
-    private const int QuickSlotKeyCount = 8;
 
     private static ContainerItemCtrl? _containerCtrl;
 
@@ -396,10 +395,10 @@ public sealed class InventoryCtrl : Behaviour
     // Keys 1 to 8 stand in for tapping the slots on a desktop.
     private void SelectQuickSlotByKey()
     {
-        int keys = Math.Min(quickSlots.Length, QuickSlotKeyCount);
+        int keys = Math.Min(quickSlots.Length, KeyBindings.QuickSlotKeys);
         for (int i = 0; i < keys; i++)
         {
-            if (Input.GetKeyDown(Key.Digit1 + i))
+            if (Input.GetKeyDown(KeyBindings.QuickSlot(i)))
                 SelectOrDeselectQuickSlot(quickSlots[i]);
         }
     }

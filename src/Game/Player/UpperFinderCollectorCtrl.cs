@@ -70,6 +70,9 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     /// <summary>A puff where a gathered object disappears.</summary>
     public ObjectTemplate? vanishEffectTemplate;
 
+    /// <summary>The "+N name" that floats up from the object at each gathering step.</summary>
+    public ObjectTemplate? gainTextTemplate;
+
     private readonly List<PhysicsHit> _touchHits = new();
     private SelectionGathering _gathering = null!;
     private SelectionNote _note = null!;
@@ -108,7 +111,11 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     protected override void OnFrame()
     {
         if (IsInteractionStopped() || !SaveLoadManager.isGameFullyLoaded)
+        {
+            // The gathering loop would go on sounding through a pause or an open screen; no step is taken.
+            _gathering.Halt();
             return;
+        }
         PlaceFingerMarker();
         _gathering.Step(scene.Time.deltaTime);
         _note.DrawLine(scene.Time.deltaTime);

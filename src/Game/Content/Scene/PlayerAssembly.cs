@@ -2,6 +2,7 @@ using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -259,6 +260,7 @@ public static class PlayerAssembly
             wjoohCurve = WjoohCurve(),
         });
         button.onPointerDown.AddListener(dash.OnPlayerWjoohBtn);
+        UiFactory.KeyHint(rect.gameObject, KeyAction.Dash);
     }
 
     private static void BuildDrone(Scene scene)

@@ -3,6 +3,7 @@ using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -36,6 +37,7 @@ public static class SelectionAssembly
     private static readonly Vec2 ToolButtonPosition = new(-280f, -70f);
     private static readonly Vec2 SubResButtonPosition = new(-170f, -218f);
     private static readonly Vec2 ButtonIconSize = new(56f, 56f);
+    private static readonly Rgba StepRingColour = new(1f, 0.8f, 0.3f, 1f);
 
     private static readonly Vec2 FingerSize = new(70f, 50f);
     private static readonly Vec2 IndicatorSize = new(56f, 56f);
@@ -49,6 +51,12 @@ public static class SelectionAssembly
     private static readonly Vec2 TitleOverArrow = new(0f, 1.05f);
     private const float TitleSize = 0.42f;
     private const float NoteLineWidth = 0.08f;
+    private const float GainTextSize = 0.4f;
+    private const float GainTextLifetime = 1f;
+    private const float GainTextRise = 1.6f;
+    private const int GainTextSortingOrder = 20;
+    private static readonly Vec2 GainShadowOffset = new(0.04f, -0.04f);
+    private static readonly Rgba GainTextColour = new(1f, 0.95f, 0.72f, 1f);
 
     /// <summary>Flying pieces: bark and leaf browns and greens, stone greys.</summary>
     public static ColorGradient PiecesColor() => new(
@@ -76,8 +84,9 @@ public static class SelectionAssembly
         SceneObject canvas = interfaceCanvas.gameObject;
         ControlSprites controls = ArtLibrary.controls;
 
-        general.gatheringToolIcon = BuildGatheringButton(canvas, "ToolBtn", controls.toolButton, ToolButtonPosition);
-        general.gatheringSubResIcon = BuildGatheringButton(canvas, "SubResBtn", controls.subResourceButton, SubResButtonPosition);
+        general.gatheringToolIcon = BuildGatheringButton(canvas, "ToolBtn", controls, controls.toolButton, ToolButtonPosition, KeyAction.ToolButton);
+        general.gatheringSubResIcon = BuildGatheringButton(canvas, "SubResBtn", controls, controls.subResourceButton, SubResButtonPosition,
+            KeyAction.SubResourceButton);
         BuildMachineIndicator(canvas, controls.progressRing);
         // The general controller copied its slots into the statics at creation, so fill both.
         general.UIClosestObjectNote = GeneralCtrl._UIClosestObjectNote = BuildNote(canvas);
@@ -94,6 +103,7 @@ public static class SelectionAssembly
         ObjectTemplate note = FullScreenNoteTemplate();
         ObjectTemplate piece = GatherPieceTemplate();
         ObjectTemplate vanish = VanishEffectTemplate();
+        ObjectTemplate gain = GainTextTemplate();
         ColorGradient lineColor = NoteLineColor();
         return finder
             .With<AudioSource>(a =>
@@ -109,6 +119,7 @@ public static class SelectionAssembly
                 f.fullScreenNoteTemplate = note;
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
+                f.gainTextTemplate = gain;
             });
     }
 
@@ -147,6 +158,32 @@ public static class SelectionAssembly
             })
             .With<GatherFXCtrl>(p => p.piecesColor = PiecesColor());
 
+    /// <summary>"+N name" in warm white over a dark shadow, over everything in the world.</summary>
+    public static ObjectTemplate GainTextTemplate()
+    {
+        var shadow = new ObjectTemplate("Shadow").With<WorldText>(t =>
+        {
+            t.size = GainTextSize;
+            t.color = new Rgba(0f, 0f, 0f, 0.7f);
+            t.sortingLayer = SortingLayers.Foreground;
+            t.sortingOrder = GainTextSortingOrder;
+        });
+        return new ObjectTemplate("GainText")
+            .With<WorldText>(t =>
+            {
+                t.size = GainTextSize;
+                t.color = GainTextColour;
+                t.sortingLayer = SortingLayers.Foreground;
+                t.sortingOrder = GainTextSortingOrder + 1;
+            })
+            .With<GatherGainText>(g =>
+            {
+                g.lifetime = GainTextLifetime;
+                g.rise = GainTextRise;
+            })
+            .WithChild(shadow, GainShadowOffset);
+    }
+
     /// <summary>A puff of dust that plays once where a gathered object was.</summary>
     public static ObjectTemplate VanishEffectTemplate()
     {
@@ -167,8 +204,11 @@ public static class SelectionAssembly
             .With<DestroyAfterAnim>();
     }
 
-    /// <summary>A round button whose first child is its icon; the selection shows and hides the button.</summary>
-    private static UiImage BuildGatheringButton(SceneObject canvas, string name, Sprite face, Vec2 position)
+    /// <summary>
+    /// A round button whose first child is its icon, with a ring around it for the progress of a step and the hint of
+    /// its key; the selection shows and hides the button.
+    /// </summary>
+    private static UiImage BuildGatheringButton(SceneObject canvas, string name, ControlSprites controls, Sprite face, Vec2 position, KeyAction key)
     {
         UiRect rect = UiFactory.Rect(canvas, name, UiFactory.BottomRight, position, ButtonSize);
         rect.pivot = UiFactory.Center;
@@ -177,6 +217,11 @@ public static class SelectionAssembly
         UiImage icon = UiFactory.Image(iconRect, null, Rgba.white);
         icon.preserveAspect = true;
         icon.raycastTarget = false;
+        UiImage ring = UiFactory.Image(UiFactory.Stretched(rect.gameObject, SelectionGathering.ProgressRingName), controls.progressRing, StepRingColour);
+        ring.fillMethod = UiFillMethod.Radial360;
+        ring.fillAmount = 0f;
+        ring.raycastTarget = false;
+        UiFactory.KeyHint(rect.gameObject, key);
         rect.gameObject.SetActive(false);
         return icon;
     }
