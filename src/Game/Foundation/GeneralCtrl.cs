@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Platform.Drawing;
@@ -176,6 +177,7 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         Vec2 pointer = Input.mousePosition;
         return ParentContains(g.placeHarvesterIcon, pointer)
+            || NextVariantButtonContains(pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
             || QuickSlotPanelContains(pointer)
@@ -193,6 +195,15 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         UiRect? rect = parent.gameObject.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
+    }
+
+    /// <summary>The building-variant button counts while its parent (the place button) is shown.</summary>
+    private static bool NextVariantButtonContains(Vec2 pointer)
+    {
+        BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+        UiRect? rect = placement == null ? null : placement.nextVariantRect;
+        Transform? parent = rect == null ? null : rect.transform.parent;
+        return parent != null && parent.gameObject.activeInHierarchy && rect!.Contains(pointer);
     }
 
     /// <summary>The panel holding the quick slots counts whether or not anything else is shown.</summary>

@@ -333,6 +333,15 @@ public sealed class InventoryCtrl : Behaviour
         PlayClick();
     }
 
+    /// <summary>No quick slot is selected any more (placing the last item, a right click on a desktop).</summary>
+    public void ClearQuickSlotSelection()
+    {
+        QuickSlotItem? selected = currentSelectedQSlot;
+        if (selected != null)
+            selected.isSelected = false;
+        currentSelectedQSlot = null;
+    }
+
     /// <summary>Lays the inventory views out in rows across the inventory area; only while the screen is shown.</summary>
     public void ResortInventar()
     {

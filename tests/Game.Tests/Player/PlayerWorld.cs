@@ -15,8 +15,9 @@ namespace Botworks.Game.Tests.Player;
 
 /// <summary>
 /// A headless scene with a hand-laid patch of ground around the origin (no generation, so nothing stands in
-/// the way unless a test puts it there), an inventory with quick slots, and the robot's assembly: the
-/// template, joystick, dash button, drone, camera follow and spawner. Each frame lasts one fixed step.
+/// the way unless a test puts it there), an inventory with quick slots, the placement controller with every
+/// building template, and the robot's assembly: the template, joystick, dash button, drone, camera follow and
+/// spawner. Each frame lasts one fixed step.
 /// </summary>
 internal sealed class PlayerWorld : IDisposable
 {
@@ -39,6 +40,7 @@ internal sealed class PlayerWorld : IDisposable
         inventory = BuildInventory(quickSlots);
         chunk = scene.Instantiate(new ObjectTemplate("Chunk").With<ChunkCtrl>(), Vec2.zero).GetBehaviour<ChunkCtrl>()!;
         LayGround(ground);
+        BuildingAssembly.Build(scene, canvas);
         PlayerAssembly.Build(scene, canvas);
     }
 
@@ -134,9 +136,11 @@ internal sealed class PlayerWorld : IDisposable
         return made;
     }
 
+    /// <summary>The chunk's grid holds every block at its index, as generation leaves it.</summary>
     private void LayGround(BiomID ground)
     {
         ObjectTemplate blockTemplate = WorldTemplates.Block();
+        chunk.blocks = new SceneObject?[2 * HalfColumns + 1, 3, 2 * HalfRows + 1];
         for (int row = -HalfRows; row <= HalfRows; row++)
         {
             for (int column = -HalfColumns; column <= HalfColumns; column++)
@@ -146,6 +150,8 @@ internal sealed class PlayerWorld : IDisposable
                 BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
                 block.myBiom = ground;
                 block.myGlobalBiom = BiomID.Grassland;
+                block.myIndex = new Vec2i(column + HalfColumns, row + HalfRows);
+                chunk.blocks[block.myIndex.x, ChunkCtrl.BlockLayer, block.myIndex.y] = blockGO;
                 chunk.AddBlockIfNotExists(blockGO);
             }
         }

@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
@@ -64,9 +65,6 @@ public static class PlayerAssembly
         },
         new[] { new GradientAlphaKey(1f, 0f) });
 
-    // The bag's picture in the world is its item icon at ground scale.
-    private static readonly Sprite BagSprite = new("playerBag", ArtLibrary.itemIcons[(int)ItemID.ContainerGarbage].image, 40f, new Vec2(0.5f, 0.3f));
-
     public static void Build(Scene scene, Canvas interfaceCanvas)
     {
         int playerLayer = DefineLayers();
@@ -74,10 +72,14 @@ public static class PlayerAssembly
         UiRect joystick = BuildJoystick(interfaceCanvas.gameObject, controls);
         BuildDashButton(interfaceCanvas.gameObject, controls.dashButton);
         BuildDrone(scene);
-        Camera2D camera = scene.FindFirst<Camera2D>() ?? throw new InvalidOperationException("Build the camera before the player.");
+        Camera2D? camera = scene.FindFirst<Camera2D>();
+        if (camera == null)
+            throw new InvalidOperationException("Build the camera before the player.");
         camera.gameObject.AddBehaviour(new CameraCtrl { cameraFollowDinamicSpeed = CameraFollowSpeed() });
 
-        GeneralCtrl general = GeneralCtrl.thisCtrl ?? throw new InvalidOperationException("Build the general controller before the player.");
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        if (general == null)
+            throw new InvalidOperationException("Build the general controller before the player.");
         // The general controller copied its slots into the statics at creation, so fill both.
         general.playerTemplate = PlayerTemplate(playerLayer);
         general.joystickRt = joystick;
@@ -88,12 +90,14 @@ public static class PlayerAssembly
         scene.Instantiate(SpawnerTemplate(), GeneratorCtrl.centerOfWorld);
     }
 
-    /// <summary>The robot's layer walks over "UpperObjectsWalkable" and bumps into everything else.</summary>
+    /// <summary>The robot's layer walks over "UpperObjectsWalkable" and the belts and bumps into everything else.</summary>
     public static int DefineLayers()
     {
         WorldTemplates.DefineLayers();
+        SelectionAssembly.DefineLayers();
         int player = PhysicsLayers.Add(PlayerLayer);
         PhysicsLayers.SetCollision(PlayerLayer, UpperObjectCtrl.UpperObjectsWalkableLayer, false);
+        PhysicsLayers.SetCollision(PlayerLayer, BuildigInfoCtrl.ConveyorBeltsLayer, false);
         return player;
     }
 
@@ -120,7 +124,6 @@ public static class PlayerAssembly
             .With<PlayerCtrl>(p =>
             {
                 p.healthGradient = HealthGradient();
-                p.garbageBagTemplate = BagTemplate();
                 p.sandSteps = SoundLibrary.footstepsSand;
                 p.snowSteps = SoundLibrary.footstepsSnow;
                 p.justSteps = SoundLibrary.footstepsPlain;
@@ -131,17 +134,6 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
             .WithChild(WjoohFXTemplate(), JetsPosition);
-
-    /// <summary>Where the quick slots land when the robot dies on free ground.</summary>
-    public static ObjectTemplate BagTemplate() =>
-        new ObjectTemplate("PlayerBag")
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = BagSprite;
-                r.sortingLayer = SortingLayers.Objects;
-                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
-            })
-            .With<ContainerItemCtrl>();
 
     /// <summary>A puff of sparks where the robot is rebuilt.</summary>
     public static ObjectTemplate SpawnerTemplate() =>

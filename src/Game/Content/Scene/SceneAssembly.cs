@@ -1,5 +1,6 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
@@ -11,6 +12,7 @@ using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
 
@@ -53,6 +55,7 @@ public static class SceneAssembly
         }), Vec2.zero);
         BuildInventory(scene, interfaceCanvas);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
+        BuildingAssembly.Build(scene, interfaceCanvas);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
@@ -113,12 +116,16 @@ public static class SceneAssembly
 
     private static GeneratorCtrl BuildGenerator(Scene scene, MainMenuParts menu, GameLaunch launch)
     {
+        // A seeded new game puts its enemy spawners on the same blocks every run, so scripted plays repeat.
+        RandomSource? spawnerSites = launch.Seed is int seed ? new RandomSource(seed) : null;
         var template = new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
         {
             g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
-            g.chunkTemplate = WorldTemplates.Chunk();
+            g.chunkTemplate = WorldTemplates.Chunk(CombatTemplates.EnemySpawnerL1(), spawnerSites);
             g.blockTemplate = WorldTemplates.Block();
             g.upperObjectTemplate = WorldTemplates.UpperObject(ArtLibrary.waterMarker, ArtLibrary.tipArrow);
+            g.pathfindingDebugTemplate = WorldTemplates.PathfindingMarker(StructureArt.pathNodeMarker);
+            g.debugPathfinding = launch.DebugPathfinding;
             g.mainMenu = menu.mainMenu;
             g.title = menu.title;
             g.menuBtns = menu.menuBtns;

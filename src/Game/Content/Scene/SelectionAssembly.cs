@@ -80,7 +80,9 @@ public static class SelectionAssembly
     public static void Build(Scene scene, Canvas interfaceCanvas)
     {
         DefineLayers();
-        GeneralCtrl general = GeneralCtrl.thisCtrl ?? throw new InvalidOperationException("Build the general controller before the selection.");
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        if (general == null)
+            throw new InvalidOperationException("Build the general controller before the selection.");
         SceneObject canvas = interfaceCanvas.gameObject;
         ControlSprites controls = ArtLibrary.controls;
 
@@ -123,12 +125,14 @@ public static class SelectionAssembly
             });
     }
 
-    /// <summary>Names the buildings' layer (idempotent) and returns the mask the touch selection finds.</summary>
+    /// <summary>Names the buildings' and belts' layers (idempotent) and returns the mask the touch selection finds.</summary>
     public static int DefineLayers()
     {
         WorldTemplates.DefineLayers();
         PhysicsLayers.Add(BuildigInfoCtrl.BuildingsLayer);
-        return PhysicsLayers.GetMask(UpperObjectCtrl.UpperObjectsLayer, UpperObjectCtrl.UpperObjectsWalkableLayer, BuildigInfoCtrl.BuildingsLayer);
+        PhysicsLayers.Add(BuildigInfoCtrl.ConveyorBeltsLayer);
+        return PhysicsLayers.GetMask(UpperObjectCtrl.UpperObjectsLayer, UpperObjectCtrl.UpperObjectsWalkableLayer,
+            BuildigInfoCtrl.BuildingsLayer, BuildigInfoCtrl.ConveyorBeltsLayer);
     }
 
     /// <summary>The short message over the middle of the screen; it fades by itself.</summary>

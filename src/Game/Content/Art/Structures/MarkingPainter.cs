@@ -5,8 +5,8 @@ using Botworks.Platform.Maths;
 namespace Botworks.Game.Content.Art.Structures;
 
 /// <summary>
-/// Marks on and over the ground: a building's health bar, the ghost's footprint, the unit spawner's range ring
-/// and the shadow under an item riding a belt.
+/// Marks on and over the ground: a building's health bar, the ghost's footprint, the unit spawner's range ring,
+/// the shadow under an item riding a belt and the path-grid marker.
 /// </summary>
 public static class MarkingPainter
 {
@@ -65,5 +65,17 @@ public static class MarkingPainter
         c.FillEllipse(6.5f, 3.5f, 6f, 3f, new Rgba(0.05f, 0.05f, 0.12f, 0.28f));
         c.FillEllipse(6.5f, 3.5f, 4f, 2f, new Rgba(0.05f, 0.05f, 0.12f, 0.2f));
         return c.ToSprite("itemOnBeltShadow", ArtScale.PixelsPerUnit);
+    }
+
+    /// <summary>A path-grid node: a white square a little smaller than the 0.64 spacing, tinted by walkability.</summary>
+    public static Sprite PathNodeMarker()
+    {
+        var c = new PixelCanvas(12, 12);
+        c.FillRect(0, 0, 12, 12, Rgba.white);
+        c.Set(0, 0, Rgba.clear);
+        c.Set(11, 0, Rgba.clear);
+        c.Set(0, 11, Rgba.clear);
+        c.Set(11, 11, Rgba.clear);
+        return c.ToSprite("pathNodeMarker", ArtScale.PixelsPerUnit);
     }
 }

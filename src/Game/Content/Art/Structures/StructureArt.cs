@@ -94,6 +94,7 @@ public static class StructureArt
     public static readonly Sprite[] robotIcons = InterfacePainter.RobotIcons();
     public static readonly Vec2 robotIconOffset = new(0f, (CombatBuildingPainter.UnitSpawnerRoof + 9f) / ArtScale.PixelsPerUnit);
     public static readonly Sprite radiusViewer = MarkingPainter.RangeRing();
+    public static readonly Sprite pathNodeMarker = MarkingPainter.PathNodeMarker();
 
     /// <summary>"rook_idle_up", "rook_idle_down", "rook_walk_up", "rook_walk_down"; walks call "Audio_PlayStep".</summary>
     public static readonly SpriteAnimation[] enemyAnimations = RookAnimations.States("", RookPainter.Kind.Enemy);
