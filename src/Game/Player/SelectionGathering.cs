@@ -139,12 +139,16 @@ public sealed class SelectionGathering
         return outcome;
     }
 
-    /// <summary>Halfway up the object's picture, taken before a last step removes the object.</summary>
-    private static Vec2 GainTextPlace(UpperObjectCtrl upper)
+    /// <summary>
+    /// Halfway up the object's picture and beside the selection's arrow and title over it; taken before a last step
+    /// removes the object.
+    /// </summary>
+    private Vec2 GainTextPlace(UpperObjectCtrl upper)
     {
         SpriteRenderer? picture = upper.GetBehaviour<SpriteRenderer>();
         Vec2 at = upper.transform.position;
-        return picture == null || picture.sprite is null ? at : new Vec2(at.x, picture.GetBounds().center.y);
+        float y = picture == null || picture.sprite == null ? at.y : picture.GetBounds().center.y;
+        return new Vec2(at.x + _finder.gainTextSideOffset, y);
     }
 
     private void ShowGain(string text, Vec2 at)

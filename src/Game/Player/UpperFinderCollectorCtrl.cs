@@ -73,6 +73,9 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     /// <summary>The "+N name" that floats up from the object at each gathering step.</summary>
     public ObjectTemplate? gainTextTemplate;
 
+    /// <summary>World units to the right of the object's middle where that text starts.</summary>
+    public float gainTextSideOffset = 1f;
+
     private readonly List<PhysicsHit> _touchHits = new();
     private SelectionGathering _gathering = null!;
     private SelectionNote _note = null!;

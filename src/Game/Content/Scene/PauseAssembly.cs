@@ -34,7 +34,7 @@ public static class PauseAssembly
         UiRect title = UiFactory.Rect(plate.gameObject, "Title", UiFactory.Top, new Vec2(0f, PauseTitleTop), new Vec2(PausePlateSize.x, 44f));
         UiFactory.LocalizedText(title, DesktopLocalization.Paused, PanelLook.TitleSize, PanelLook.AccentColour, LocalizedTable.Desktop);
         UiButton resume = PauseButton(plate, "ResumeBtn", 0, DesktopLocalization.Resume);
-        UiButton toSettings = PauseButton(plate, "SettingsBtn", 1, DesktopLocalization.Settings);
+        UiButton toSettings = PauseButton(plate, "PauseSettingsBtn", 1, DesktopLocalization.Settings);
         UiButton quit = PauseButton(plate, "QuitBtn", 2, DesktopLocalization.Quit);
 
         PauseMenuCtrl pause = holder.AddBehaviour(new PauseMenuCtrl { panel = panel, settings = settings, audSrcClick = click });

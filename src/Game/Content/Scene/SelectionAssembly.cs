@@ -37,7 +37,7 @@ public static class SelectionAssembly
     private static readonly Vec2 ToolButtonPosition = new(-280f, -70f);
     private static readonly Vec2 SubResButtonPosition = new(-170f, -218f);
     private static readonly Vec2 ButtonIconSize = new(56f, 56f);
-    private static readonly Rgba StepRingColour = new(1f, 0.8f, 0.3f, 1f);
+    private static readonly Rgba StepRingColour = new(0.75f, 1f, 1f, 1f);
 
     private static readonly Vec2 FingerSize = new(70f, 50f);
     private static readonly Vec2 IndicatorSize = new(56f, 56f);
@@ -51,12 +51,13 @@ public static class SelectionAssembly
     private static readonly Vec2 TitleOverArrow = new(0f, 1.05f);
     private const float TitleSize = 0.42f;
     private const float NoteLineWidth = 0.08f;
-    private const float GainTextSize = 0.4f;
+    private const float GainTextSize = 0.44f;
     private const float GainTextLifetime = 1f;
     private const float GainTextRise = 1.6f;
     private const int GainTextSortingOrder = 20;
-    private static readonly Vec2 GainShadowOffset = new(0.04f, -0.04f);
+    private static readonly Vec2[] GainOutline = { new(0.04f, 0f), new(-0.04f, 0f), new(0f, 0.04f), new(0f, -0.04f) };
     private static readonly Rgba GainTextColour = new(1f, 0.95f, 0.72f, 1f);
+    private static readonly Rgba GainOutlineColour = new(0.1f, 0.07f, 0.04f, 0.85f);
 
     /// <summary>Flying pieces: bark and leaf browns and greens, stone greys.</summary>
     public static ColorGradient PiecesColor() => new(
@@ -162,17 +163,10 @@ public static class SelectionAssembly
             })
             .With<GatherFXCtrl>(p => p.piecesColor = PiecesColor());
 
-    /// <summary>"+N name" in warm white over a dark shadow, over everything in the world.</summary>
+    /// <summary>"+N name" in warm white with a dark outline (four shifted copies under it), over everything in the world.</summary>
     public static ObjectTemplate GainTextTemplate()
     {
-        var shadow = new ObjectTemplate("Shadow").With<WorldText>(t =>
-        {
-            t.size = GainTextSize;
-            t.color = new Rgba(0f, 0f, 0f, 0.7f);
-            t.sortingLayer = SortingLayers.Foreground;
-            t.sortingOrder = GainTextSortingOrder;
-        });
-        return new ObjectTemplate("GainText")
+        var template = new ObjectTemplate("GainText")
             .With<WorldText>(t =>
             {
                 t.size = GainTextSize;
@@ -184,8 +178,18 @@ public static class SelectionAssembly
             {
                 g.lifetime = GainTextLifetime;
                 g.rise = GainTextRise;
-            })
-            .WithChild(shadow, GainShadowOffset);
+            });
+        for (int i = 0; i < GainOutline.Length; i++)
+        {
+            template.WithChild(new ObjectTemplate("Outline").With<WorldText>(t =>
+            {
+                t.size = GainTextSize;
+                t.color = GainOutlineColour;
+                t.sortingLayer = SortingLayers.Foreground;
+                t.sortingOrder = GainTextSortingOrder;
+            }), GainOutline[i]);
+        }
+        return template;
     }
 
     /// <summary>A puff of dust that plays once where a gathered object was.</summary>
@@ -223,6 +227,8 @@ public static class SelectionAssembly
         icon.raycastTarget = false;
         UiImage ring = UiFactory.Image(UiFactory.Stretched(rect.gameObject, SelectionGathering.ProgressRingName), controls.progressRing, StepRingColour);
         ring.fillMethod = UiFillMethod.Radial360;
+        // From the top, as the dash button's recharge.
+        ring.fillOrigin = 2;
         ring.fillAmount = 0f;
         ring.raycastTarget = false;
         UiFactory.KeyHint(rect.gameObject, key);

@@ -6,6 +6,8 @@ public enum KeyAction
     Dash,
     ToolButton,
     SubResourceButton,
+    PlaceButton,
+    NextVariant,
     Pause,
     QuickSlot1,
     QuickSlot2,

@@ -18,9 +18,6 @@ public static class KeyBindings
         GameState.Register(Reset);
     }
 
-    /// <summary>Grows with every change, so that whatever shows a key can tell when to show it again.</summary>
-    public static int version { get; private set; }
-
     public static Key Of(KeyAction action) => Keys[(int)action];
 
     /// <summary>The key of quick slot <paramref name="index"/> (0 is the first slot).</summary>
@@ -29,7 +26,6 @@ public static class KeyBindings
     public static void Set(KeyAction action, Key key)
     {
         Keys[(int)action] = key;
-        version++;
     }
 
     private static void Reset()
@@ -37,9 +33,10 @@ public static class KeyBindings
         Keys[(int)KeyAction.Dash] = Key.LeftShift;
         Keys[(int)KeyAction.ToolButton] = Key.G;
         Keys[(int)KeyAction.SubResourceButton] = Key.C;
+        Keys[(int)KeyAction.PlaceButton] = Key.Space;
+        Keys[(int)KeyAction.NextVariant] = Key.R;
         Keys[(int)KeyAction.Pause] = Key.P;
         for (int i = 0; i < QuickSlotKeys; i++)
             Keys[(int)KeyAction.QuickSlot1 + i] = Key.Digit1 + i;
-        version++;
     }
 }

@@ -1,3 +1,4 @@
+using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
@@ -17,7 +18,7 @@ public sealed class KeyHint : Behaviour
     /// <summary>Canvas units between the name and the plate's sides; the plate is never narrower than it is high.</summary>
     public float padding = 4f;
 
-    private int _shownVersion = -1;
+    private Key _shown = Key.Count;
 
     protected override void OnCreated()
     {
@@ -28,19 +29,19 @@ public sealed class KeyHint : Behaviour
         Refresh();
     }
 
-    // PERF: one integer compare a frame; the text is written only when a binding changed.
+    // PERF: one compare a frame; the text is written only when the binding changed.
     protected override void OnFrame()
     {
-        if (_shownVersion != KeyBindings.version)
+        if (_shown != KeyBindings.Of(action))
             Refresh();
     }
 
     private void Refresh()
     {
-        _shownVersion = KeyBindings.version;
+        _shown = KeyBindings.Of(action);
         if (label == null)
             return;
-        label.text = KeyNames.Label(KeyBindings.Of(action));
+        label.text = KeyNames.Label(_shown);
         if (plate != null)
         {
             float height = plate.sizeDelta.y;
