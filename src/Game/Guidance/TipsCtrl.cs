@@ -1,8 +1,8 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Tasks;
-using Botworks.Platform.Timing;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Guidance;
@@ -58,7 +58,8 @@ public sealed class TipsCtrl : Behaviour
     private IEnumerator<Wait> ShowAfter(TipID tip, float delay)
     {
         yield return Wait.RealSeconds(delay);
-        GameTime.timeScale = 0f;
+        // Its own request, so the pause panel's Resume leaves the tip's pause alone; closing the tip releases it.
+        GamePause.Request(this);
         currentTipID = tip;
         if (textTip != null && (int)tip < tipsString.Length)
             textTip.text = tipsString[(int)tip];

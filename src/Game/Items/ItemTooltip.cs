@@ -10,8 +10,8 @@ namespace Botworks.Game.Items;
 /// A small panel beside the pointer that tells what the stack under it is, once the pointer has rested on that
 /// stack for <see cref="hoverDelay"/> seconds of real time. Its owner reports every frame what is under the pointer
 /// through <see cref="Hover"/>; another stack starts the wait again, none hides the panel. The text is written
-/// only when the panel appears, and the panel takes the text's size (up to <see cref="maxWidth"/>, wrapping
-/// beyond), so it serves a name with a count as well as a whole description.
+/// when the panel appears and again only when the stack changes under it, and the panel takes the text's size (up
+/// to <see cref="maxWidth"/>, wrapping beyond), so it serves a name with a count as well as a whole description.
 /// </summary>
 public sealed class ItemTooltip : Behaviour
 {
@@ -30,6 +30,8 @@ public sealed class ItemTooltip : Behaviour
 
     private SceneEntity? _target;
     private float _rested;
+    private ItemID _shownItem = ItemID.NOONE;
+    private int _shownCount;
 
     public bool isShown { get; private set; }
 
@@ -52,7 +54,12 @@ public sealed class ItemTooltip : Behaviour
             _target = target;
         }
         if (isShown)
+        {
+            // A slot that fills while it is looked at shows its new count.
+            if (item != _shownItem || count != _shownCount)
+                Show(item, count, screenPoint);
             return;
+        }
         _rested += scene.Time.unscaledDeltaTime;
         if (_rested >= hoverDelay)
             Show(item, count, screenPoint);
@@ -77,6 +84,8 @@ public sealed class ItemTooltip : Behaviour
         if (panel == null || text == null)
             return;
         isShown = true;
+        _shownItem = item;
+        _shownCount = count;
         text.text = TextFor(item, count);
         float width = MathF.Min(maxWidth, text.preferredWidth + 2f * padding);
         float height = text.GetLayout(new Vec2(width - 2f * padding, float.MaxValue)).height + 2f * padding;

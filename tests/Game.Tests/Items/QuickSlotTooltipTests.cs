@@ -47,6 +47,16 @@ public sealed class QuickSlotTooltipTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_that_fills_while_it_is_looked_at_shows_its_new_count()
+    {
+        Rest("QuickSlot1", 0.5f);
+        InventoryCtrl.thisCtrl!.quickSlots[0].count = 36;
+        _s.Frames(1);
+
+        Assert.Equal("Dry log × 36", _tooltip.text!.text);
+    }
+
+    [Fact]
     public void The_tooltip_opens_above_the_bar_inside_the_window()
     {
         Rest("QuickSlot1", 0.5f);
