@@ -27,7 +27,7 @@ public sealed class QuickSlotTooltipTests : IDisposable
 
     private void Rest(string slot, float seconds)
     {
-        _s.input.pointerPosition = _s.Find<UiRect>(slot).screenRect.center;
+        _s.pointer = _s.Find<UiRect>(slot).screenRect.center;
         _s.Seconds(seconds);
     }
 
@@ -74,7 +74,7 @@ public sealed class QuickSlotTooltipTests : IDisposable
         Assert.False(_tooltip.isShown);
 
         Rest("QuickSlot1", 0.5f);
-        _s.input.pointerPosition = new Vec2(640f, 200f);
+        _s.pointer = new Vec2(640f, 200f);
         _s.Frames(1);
         Assert.False(_tooltip.isShown);
 

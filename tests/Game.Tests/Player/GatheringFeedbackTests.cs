@@ -100,6 +100,26 @@ public sealed class GatheringFeedbackTests
     }
 
     [Fact]
+    public void The_gathering_sound_stops_in_the_pause_though_the_key_is_still_held_and_comes_back_after()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        UpperObjectCtrl tree = world.PlaceObject(ObjectID.GrasslandTree, NextToRobot, resources: 20);
+        world.Select(tree.transform.position);
+        world.world.Hold(Key.G);
+        world.world.Seconds(0.3f);
+        Assert.True(world.gatheringSoundPlays);
+
+        object owner = new();
+        GamePause.Request(owner);
+        world.world.Frames(2);
+        Assert.False(world.gatheringSoundPlays);
+        GamePause.Release(owner);
+        world.world.Frames(2);
+        Assert.True(world.gatheringSoundPlays);
+    }
+
+    [Fact]
     public void A_text_stands_still_while_the_game_is_paused()
     {
         using var world = new SelectionWorld();

@@ -22,6 +22,10 @@ internal sealed class DesktopScene : IDisposable
     public readonly Scene scene = new();
     public readonly StringWriter warnings = new();
     private readonly HashSet<Key> _held = new();
+    private bool _pointerHeld;
+
+    /// <summary>Where the pointer is from the next frame on, in screen pixels.</summary>
+    public Vec2 pointer { get; set; }
 
     public DesktopScene(bool newGame = true, Action<string>? prepareDataDir = null)
     {
@@ -79,23 +83,27 @@ internal sealed class DesktopScene : IDisposable
     public void Click(string name, float alongWidth = 0.5f)
     {
         UiBox box = Find<UiRect>(name).screenRect;
-        input.pointerPosition = new Vec2(box.x + box.width * alongWidth, box.center.y);
+        pointer = new Vec2(box.x + box.width * alongWidth, box.center.y);
         Frame(pointerDown: true);
         Frame();
     }
 
+    /// <summary>Keeps the pointer's first button down (or up) in the frames that follow.</summary>
+    public void PointerHeld(bool held) => _pointerHeld = held;
+
     public void Wheel(float turn, Vec2 at)
     {
-        input.pointerPosition = at;
+        pointer = at;
         Frame(scroll: turn);
     }
 
     private void Frame(bool pointerDown = false, float scroll = 0f)
     {
         input.BeginFrame();
+        input.pointerPosition = pointer;
         for (Key key = 0; key < Key.Count; key++)
             input.SetKey(key, _held.Contains(key));
-        input.SetButton(0, pointerDown);
+        input.SetButton(0, pointerDown || _pointerHeld);
         if (scroll != 0f)
             input.AddScroll(new Vec2(0f, scroll));
         scene.Step(FrameTime);

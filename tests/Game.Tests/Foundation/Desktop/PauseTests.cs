@@ -70,6 +70,22 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void The_dash_key_in_the_pause_does_nothing_though_the_robot_was_walking_when_it_began()
+    {
+        _s.Seconds(2.1f);
+        _s.Hold(Key.D);
+        _s.Seconds(0.5f);
+        _s.Tap(Key.P);
+        _s.Tap(Key.LeftShift);
+        _s.Release(Key.D);
+        _s.Tap(Key.P);
+        _s.Frames(5);
+
+        Assert.True(PlayerWjoohCtrl.thisCtrl!.btn.interactable);
+        Assert.False(PlayerCtrl.thisCtrl!.isJooh);
+    }
+
+    [Fact]
     public void The_loading_fade_waits_out_the_pause()
     {
         _s.Seconds(0.5f);

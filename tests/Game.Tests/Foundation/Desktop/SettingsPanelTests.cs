@@ -1,8 +1,10 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Player;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Input;
+using Botworks.Platform.Maths;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Tests.Foundation.Desktop;
@@ -98,6 +100,33 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(2, _s.Find<UiDropdown>("LangSelector").value);
         Assert.Equal("Назад", _s.scene.Find("BackBtn")!.FindChild("Caption")!.GetBehaviour<UiText>()!.text);
         Assert.Equal("Налаштування", _s.scene.Find("SettingsBtn")!.FindChild("Caption")!.GetBehaviour<UiText>()!.text);
+    }
+}
+
+/// <summary>The joystick is off at a desktop's first start and steers once it is switched on in play.</summary>
+public sealed class JoystickSettingTests : IDisposable
+{
+    private readonly DesktopScene _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void A_joystick_switched_on_in_play_steers_the_robot_that_was_made_while_it_was_off()
+    {
+        _s.Seconds(2.1f);
+        UiRect stick = GeneralCtrl._joystickRt!;
+        Assert.False(stick.gameObject.activeInHierarchy);
+
+        DesktopSettingsCtrl.thisCtrl!.Change(DesktopSettingsCtrl.current with { showOnScreenControls = true });
+        float before = PlayerCtrl.thisCtrl!.transform.position.x;
+        UiBox box = stick.screenRect;
+        _s.pointer = box.center;
+        _s.PointerHeld(true);
+        _s.Frames(1);
+        _s.pointer = new Vec2(box.center.x + box.width * 0.4f, box.center.y);
+        _s.Seconds(0.5f);
+
+        Assert.True(PlayerCtrl.thisCtrl.transform.position.x > before + 0.5f);
     }
 }
 
