@@ -1,6 +1,8 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Items;
+using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Tasks;
 using Botworks.Platform.Ui;
@@ -13,6 +15,9 @@ namespace Botworks.Game.Guidance;
 /// </summary>
 public sealed class TipsCtrl : Behaviour
 {
+    /// <summary>Canvas units per unit of an on-screen arrow's offset.</summary>
+    public const float ArrowOffsetScale = 52f;
+
     public static string[] tipsString = Array.Empty<string>();
     public static TipsCtrl? thisCtrl;
 
@@ -46,6 +51,27 @@ public sealed class TipsCtrl : Behaviour
         tips.StartTask(tips.ShowAfter(tip_ID, delay));
     }
 
+    /// <summary>
+    /// Shows or hides the on-screen arrow. Shown, it stands at <paramref name="pos"/> + <paramref name="arrowOffset"/>
+    /// × 52 in <paramref name="parent"/> (the interface canvas when none) and points back at <paramref name="pos"/>.
+    /// </summary>
+    public static void ShowTipArrowUI(Vec2 pos, Vec2 arrowOffset, bool show, UiRect? parent = null)
+    {
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        UiRect? arrow = general == null ? null : general.tipsArrowUIRt;
+        if (!OptionsCtrl.showTips || arrow == null)
+            return;
+        arrow.gameObject.SetActive(show);
+        if (!show)
+            return;
+        Transform? target = parent != null ? parent.transform : CanvasOf(InventoryCtrl.thisCtrl);
+        if (target != null && arrow.transform.parent != target)
+            arrow.transform.SetParent(target, keepWorldPosition: false);
+        Vec2 at = pos + arrowOffset * ArrowOffsetScale;
+        arrow.anchoredPosition = at;
+        arrow.transform.localRotation = GeneralCtrl.point_direction(at, pos);
+    }
+
     public void UnmarkCurrentOre()
     {
         if (currentMarkedOre != null)
@@ -66,6 +92,9 @@ public sealed class TipsCtrl : Behaviour
         if (mainGO != null)
             mainGO.SetActive(true);
     }
+
+    private static Transform? CanvasOf(InventoryCtrl? inventory) =>
+        inventory == null || inventory.parentCanvas == null ? null : inventory.parentCanvas.transform;
 
     private static void ResetStatics()
     {

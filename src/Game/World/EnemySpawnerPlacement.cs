@@ -61,7 +61,9 @@ public static class EnemySpawnerPlacement
         chunk.scene.Destroy(block.objectOnMe);
         block.objectOnMe = null;
         blocks[x, ChunkCtrl.ObjectLayer, y] = null;
-        EnemySpawnerCtrl spawner = CreateBuildingAt(chunk, block, template).RequireBehaviour<EnemySpawnerCtrl>();
+        SceneObject building = chunk.scene.Instantiate(template, block.transform.position);
+        BuildingsOnBlocks.PutOnBlock(building.RequireBehaviour<BuildigInfoCtrl>(), block);
+        EnemySpawnerCtrl spawner = building.RequireBehaviour<EnemySpawnerCtrl>();
         spawner.dimensionCreatedIn = GeneratorCtrl.dimension;
         data = EnemiesCtrl.AddSpawnerInDimension(GeneratorCtrl.dimension, spawner);
         return true;
@@ -90,18 +92,5 @@ public static class EnemySpawnerPlacement
             return false;
         UpperObjectCtrl? upper = block.objectOnMe.GetBehaviour<UpperObjectCtrl>();
         return upper != null && upper.myGlobalType == GlobalObjectType.Grass;
-    }
-
-    // The game's own way of putting a building on a chosen block: linked both ways, on the building layer of
-    // the chunk's table, and the block registered so it outlives the chunk.
-    private static BuildigInfoCtrl CreateBuildingAt(ChunkCtrl chunk, BlockCtrl block, ObjectTemplate template)
-    {
-        SceneObject building = chunk.scene.Instantiate(template, block.transform.position);
-        BuildigInfoCtrl info = building.RequireBehaviour<BuildigInfoCtrl>();
-        info.blockUnderMe = block.gameObject;
-        block.buildingOnMe = building;
-        chunk.blocks[block.myIndex.x, ChunkCtrl.BuildingLayer, block.myIndex.y] = building;
-        SaveLoadManager.CreateModifiedBlockIfNotExists(block.gameObject);
-        return info;
     }
 }

@@ -3,6 +3,7 @@ using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
+using Botworks.Game.Power;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
@@ -232,9 +233,26 @@ public sealed class GeneratorCtrl : Behaviour
         else
             SpawnChunksInDimensions();
         StartTask(CustomUpdate());
+        ReconnectWires();
         // Until the starting base is built, a new world starts with the robot at its centre.
         if (isNewGame)
             PlayerSpawnerCtrl.SpawnPlayerNowInPos(centerOfWorld);
+    }
+
+    /// <summary>Every wire end of the world joins the building it stands over; the networks follow a frame later.</summary>
+    private void ReconnectWires()
+    {
+        var wireEnds = new List<ConnectorElectricItem>();
+        scene.FindAll(wireEnds);
+        for (int i = 0; i < wireEnds.Count; i++)
+            wireEnds[i].CheckConnection(false);
+        StartTask(CalcElectricGroupsAfterThisFrame());
+    }
+
+    private IEnumerator<Wait> CalcElectricGroupsAfterThisFrame()
+    {
+        yield return Wait.EndOfFrame;
+        ElectricCtrl.calcElectricGroups(scene);
     }
 
     /// <summary>Builds and generates the chunk at <see cref="dimension"/>.</summary>

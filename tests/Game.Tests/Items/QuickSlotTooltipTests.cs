@@ -15,7 +15,8 @@ public sealed class QuickSlotTooltipTests : IDisposable
 
     public QuickSlotTooltipTests()
     {
-        _s.Frames(2);
+        // The inventory screen starts open and closes itself after a second.
+        _s.Seconds(1.1f);
         InventoryCtrl.itemNames[(int)ItemID.WoodLogRes] = "Dry log";
         QuickSlotItem[] slots = InventoryCtrl.thisCtrl!.quickSlots;
         slots[0].SetParameters(ItemID.WoodLogRes, 35);

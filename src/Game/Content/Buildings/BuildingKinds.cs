@@ -1,4 +1,5 @@
 using Botworks.Game.Content.Art.Structures;
+using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Platform.Maths;
 
@@ -14,6 +15,14 @@ public static class BuildingKinds
     public static readonly Vec2 BlockFootprint = new(0.72f, 0.46f);
 
     private static readonly Vec2 SlimFootprint = new(0.42f, 0.28f);
+
+    /// <summary>A flat nest that stops nobody: spawners stand on walkable blocks.</summary>
+    public static readonly BuildingKind EnemySpawner = new(ItemID.EnemySpawnerL1, StructureArt.buildingEnemySpawnerL1)
+    {
+        maxHealth = CombatTemplates.EnemySpawnerMaxHealth,
+        flat = true,
+        isEnemiesBuilding = true,
+    };
 
     public static readonly BuildingKind[] All =
     {
@@ -57,6 +66,6 @@ public static class BuildingKinds
         // Combat.
         new(ItemID.Turel_T1, StructureArt.buildingTurel_T1) { maxHealth = 200, hitsToRemove = 3, containerSize = 4, footprint = SlimFootprint },
         new(ItemID.PlayersUnitsSpawner, StructureArt.buildingSpawnerOfPlayersUnits) { maxHealth = 250, hitsToRemove = 3, containerSize = 3, flat = true },
-        new(ItemID.EnemySpawnerL1, StructureArt.buildingEnemySpawnerL1) { maxHealth = 400, flat = true, isEnemiesBuilding = true },
+        EnemySpawner,
     };
 }

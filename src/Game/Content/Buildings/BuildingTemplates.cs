@@ -55,7 +55,11 @@ public static class BuildingTemplates
             a.AddState(running);
             a.defaultState = running.name;
         }),
+        ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
+        ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
+        // The teleporter's node comes with its quests.
+        _ when kind.item != ItemID.TeleporterTier1 && ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
         _ => template,
     };
 

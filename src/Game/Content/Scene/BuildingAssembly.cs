@@ -19,7 +19,7 @@ using Scene = Botworks.Platform.Scenes.Scene;
 /// <summary>
 /// The placement controller with its templates and sounds, the place and next-variant buttons, the ghost's
 /// footprint, the damage arrows' holder with the alarm, and the explosion templates. Call after the general
-/// controller, the camera and the inventory exist, and before the player.
+/// controller and the camera exist, and before the player; the inventory screen is built after it, over its buttons.
 /// </summary>
 public static class BuildingAssembly
 {

@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
@@ -22,39 +23,26 @@ public static class CombatTemplates
     public const float FirstQuestEnemyDamage = 10f;
     public const float LastQuestEnemyDamage = 30f;
 
-    /// <summary>The trigger the selection and shots find; it stops nobody, spawners stand on walkable blocks.</summary>
-    public static readonly Vec2 EnemySpawnerFootprint = new(1.4f, 0.8f);
-
     /// <summary>Spawners a chunk may hold beyond the first, growing with its distance across the world: none near the start, two in the far corners.</summary>
     public static AnimationCurve EnemySpawnersAgressionCurve() => AnimationCurve.Linear(0f, 0f, 0.6f, 2f);
 
     public static AnimationCurve EnemyDamageCurve() => AnimationCurve.Linear(0f, FirstQuestEnemyDamage, 1f, LastQuestEnemyDamage);
 
-    public static ObjectTemplate EnemySpawnerL1()
+    /// <summary>The spawner's own parts on its building template: the appear sound, the spawn rule and the burst.</summary>
+    public static ObjectTemplate WithSpawnerParts(ObjectTemplate building)
     {
         AnimationCurve damage = EnemyDamageCurve();
-        return new ObjectTemplate("EnemySpawnerL1")
-            .OnLayer(PhysicsLayers.Add(BuildigInfoCtrl.BuildingsLayer))
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = StructureArt.buildingEnemySpawnerL1[0];
-                r.sortingLayer = SortingLayers.Objects;
-                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
-            })
-            .With<BoxCollider>(c =>
-            {
-                c.isTrigger = true;
-                c.size = EnemySpawnerFootprint;
-            })
-            .With<BuildigInfoCtrl>(b =>
-            {
-                b.createdFromItemID = ItemID.EnemySpawnerL1;
-                b.isEnemiesBuilding = true;
-                b.maxHealth = EnemySpawnerMaxHealth;
-            })
+        return building
             .With<AudioSource>(a => a.clip = SoundLibrary.spawnerAppear)
             .With<EnemySpawnerCtrl>(s => s.enemyDamageCurve = damage)
             .WithChild(SpawnFXTemplate(), Vec2.zero);
+    }
+
+    /// <summary>The spawner building exactly as placement, the save and the chunk make it.</summary>
+    public static ObjectTemplate EnemySpawnerL1()
+    {
+        SelectionAssembly.DefineLayers();
+        return BuildingTemplates.For(BuildingKinds.EnemySpawner)[0];
     }
 
     // On a child, so the burst's own bounds never tell the spawner it went off screen.

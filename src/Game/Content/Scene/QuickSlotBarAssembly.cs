@@ -9,7 +9,7 @@ namespace Botworks.Game.Content.Scene;
 
 /// <summary>
 /// The always-visible quick-slot bar at the bottom of the interface canvas, the item view template of the
-/// inventory, and the (until the inventory screen exists, hidden) panel that holds the inventory's views.
+/// inventory, and the panel that holds the inventory's views (dressed by the inventory screen).
 /// </summary>
 public static class QuickSlotBarAssembly
 {
@@ -25,12 +25,6 @@ public static class QuickSlotBarAssembly
     private const float ViewSize = 80f;
     private static readonly Rgba SlotFallbackColour = new(0.12f, 0.14f, 0.16f, 0.85f);
     private static readonly Rgba SelectionFallbackColour = new(1f, 0.85f, 0.2f, 0.35f);
-    private const float TooltipDelay = 0.4f;
-    private const float TooltipFontSize = 17f;
-    private const float TooltipPadding = 8f;
-    private const float TooltipMaxWidth = 320f;
-    private static readonly Rgba TooltipBackdrop = new(0.06f, 0.08f, 0.1f, 0.92f);
-    private static readonly Rgba TooltipRim = new(0.62f, 0.7f, 0.82f, 0.9f);
 
     /// <summary>
     /// Builds the bar under <paramref name="canvas"/> and hands the inventory its slots, its item view
@@ -61,7 +55,6 @@ public static class QuickSlotBarAssembly
             UiFactory.KeyHint(made, KeyAction.QuickSlot1 + i);
         }
 
-        BuildTooltip(canvas);
         inventory.itemViewTemplate = ItemViewTemplate(slotFrame, slotSelection);
         SceneObject panel = scene.CreateObject("InventoryPanel", canvas);
         panel.AddBehaviour<UiRect>().Stretch();
@@ -70,37 +63,12 @@ public static class QuickSlotBarAssembly
         return bar;
     }
 
-    /// <summary>The name and count of the slot the pointer rests on, over everything else; it takes no touches.</summary>
-    private static void BuildTooltip(SceneObject canvas)
-    {
-        UiRect panel = UiFactory.Rect(canvas, "QuickSlotTooltip", UiFactory.TopLeft, Vec2.zero, new Vec2(TooltipMaxWidth, TooltipFontSize));
-        panel.drawsOnTop = true;
-        UiImage backdrop = UiFactory.Image(panel, null, TooltipBackdrop);
-        backdrop.cornerRadius = 6f;
-        backdrop.outlineWidth = 1.5f;
-        backdrop.outlineColor = TooltipRim;
-        backdrop.raycastTarget = false;
-        UiRect textRect = UiFactory.Stretched(panel.gameObject, "Text");
-        textRect.sizeDelta = new Vec2(-2f * TooltipPadding, -2f * TooltipPadding);
-        UiText text = UiFactory.Text(textRect, string.Empty, TooltipFontSize, Rgba.white, HorizontalAlignment.Left);
-        ItemTooltip tooltip = panel.gameObject.AddBehaviour(new ItemTooltip
-        {
-            panel = panel,
-            text = text,
-            content = ItemTooltipContent.NameAndCount,
-            hoverDelay = TooltipDelay,
-            padding = TooltipPadding,
-            maxWidth = TooltipMaxWidth,
-        });
-        // On the canvas rather than the panel, which is hidden while nothing is hovered.
-        canvas.AddBehaviour(new QuickSlotHover { tooltip = tooltip });
-    }
-
     /// <summary>The view of one stack on the inventory screen: the same face as a quick slot, a little larger.</summary>
+    /// <remarks>Rows of views are laid out by their top-left corners.</remarks>
     public static ObjectTemplate ItemViewTemplate(Sprite? frame, Sprite? selection) =>
-        StackTemplate("ItemView", ViewSize, frame, selection).With<InventoryItemCtrl>();
+        StackTemplate("ItemView", ViewSize, frame, selection, UiFactory.TopLeft).With<InventoryItemCtrl>();
 
-    private static ObjectTemplate StackTemplate(string name, float size, Sprite? frame, Sprite? selection)
+    private static ObjectTemplate StackTemplate(string name, float size, Sprite? frame, Sprite? selection, Vec2? pivot = null)
     {
         var icon = new ObjectTemplate(StackView.IconPart)
             .With<UiRect>(r => r.sizeDelta = new Vec2(IconSize, IconSize) * (size / SlotSize))
@@ -133,7 +101,11 @@ public static class QuickSlotBarAssembly
                 img.raycastTarget = false;
             });
         return new ObjectTemplate(name)
-            .With<UiRect>(r => r.sizeDelta = new Vec2(size, size))
+            .With<UiRect>(r =>
+            {
+                r.sizeDelta = new Vec2(size, size);
+                r.pivot = pivot ?? r.pivot;
+            })
             .With<UiImage>(img =>
             {
                 img.sprite = frame;

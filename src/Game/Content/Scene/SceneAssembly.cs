@@ -1,11 +1,9 @@
 using Botworks.Game.Content.Art;
-using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
-using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -53,11 +51,13 @@ public static class SceneAssembly
             GeneralArt.CopyInto(g);
             g._blackLoadingImg = blackLoadingImg;
         }), Vec2.zero);
-        BuildInventory(scene, interfaceCanvas);
+        scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
         BuildingAssembly.Build(scene, interfaceCanvas);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
+        // Last on the canvas: the inventory screen covers the controls built before it.
+        InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);
@@ -100,18 +100,6 @@ public static class SceneAssembly
         // The general controller switches it on at creation: the screen starts black.
         rect.gameObject.SetActive(false);
         return image;
-    }
-
-    /// <summary>Inventory stacks a new game starts with; a loaded world brings its own size.</summary>
-    public const int StartingInventoryStacks = 14;
-
-    private static void BuildInventory(Scene scene, Canvas interfaceCanvas)
-    {
-        InventoryCtrl inventory = scene.CreateObject("Inventory").AddBehaviour<InventoryCtrl>();
-        inventory.currentInventorySizeInItems = StartingInventoryStacks;
-        inventory.audSrcClick = inventory.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.click });
-        ControlSprites controls = ArtLibrary.controls;
-        QuickSlotBarAssembly.Build(interfaceCanvas.gameObject, inventory, controls.quickSlotFrame, controls.quickSlotSelection);
     }
 
     private static GeneratorCtrl BuildGenerator(Scene scene, MainMenuParts menu, GameLaunch launch)

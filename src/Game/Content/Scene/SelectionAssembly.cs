@@ -123,7 +123,8 @@ public static class SelectionAssembly
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
                 f.gainTextTemplate = gain;
-            });
+            })
+            .WithChild(new ObjectTemplate(UpperFinderCollectorCtrl.WiresBuzzName).With<AudioSource>(a => a.clip = SoundLibrary.wireBuzz), Vec2.zero);
     }
 
     /// <summary>Names the buildings' and belts' layers (idempotent) and returns the mask the touch selection finds.</summary>

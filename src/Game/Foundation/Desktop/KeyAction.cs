@@ -8,6 +8,7 @@ public enum KeyAction
     SubResourceButton,
     PlaceButton,
     NextVariant,
+    Inventory,
     Pause,
     QuickSlot1,
     QuickSlot2,

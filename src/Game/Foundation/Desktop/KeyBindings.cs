@@ -35,6 +35,7 @@ public static class KeyBindings
         Keys[(int)KeyAction.SubResourceButton] = Key.C;
         Keys[(int)KeyAction.PlaceButton] = Key.Space;
         Keys[(int)KeyAction.NextVariant] = Key.R;
+        Keys[(int)KeyAction.Inventory] = Key.E;
         Keys[(int)KeyAction.Pause] = Key.P;
         for (int i = 0; i < QuickSlotKeys; i++)
             Keys[(int)KeyAction.QuickSlot1 + i] = Key.Digit1 + i;

@@ -34,6 +34,7 @@ public sealed class KeyHintTests : IDisposable
     [InlineData("SubResBtn", "C")]
     [InlineData("PlaceBtn", "Space")]
     [InlineData("NextVariantBtn", "R")]
+    [InlineData("InventoryButton", "E")]
     [InlineData("QuickSlot1", "1")]
     [InlineData("QuickSlot8", "8")]
     public void Every_button_with_a_key_names_it(string button, string key)

@@ -82,6 +82,8 @@ public static class StructureArt
     /// <summary>Status sprites by <c>ElectricStatusType</c>: OK, NO_POWER, LOW_POWER.</summary>
     public static readonly Sprite[] electricIndicators = PowerPainter.StatusSprites();
     public static readonly LineLook wireLine = new("wire", ColorMath.Hex("#2a1a12"), 0.06f);
+    /// <summary>The reach of a wire drag around its source, at its true size.</summary>
+    public static readonly Sprite wireRangeRing = MarkingPainter.WireRangeRing(Botworks.Game.Player.WiringGesture.WireRange);
 
     // Combat.
     public static readonly Sprite[] buildingEnemySpawnerL1 = { CombatBuildingPainter.EnemySpawner() };
