@@ -48,7 +48,7 @@ public static class InventoryScreenAssembly
     private const float TakeAllFontSize = 18f;
     private const float TooltipFontSize = 17f;
     private const float TooltipWidth = 320f;
-    private const float SlotTooltipWidth = 230f;
+    private const float SlotTooltipWidth = 200f;
     private const float Padding = 14f;
     private const float CornerRadius = 10f;
 
