@@ -1,10 +1,10 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Tasks;
-using Botworks.Platform.Timing;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Guidance;
@@ -90,7 +90,8 @@ public sealed class TipsCtrl : Behaviour
     private IEnumerator<Wait> ShowAfter(TipID tip, float delay)
     {
         yield return Wait.RealSeconds(delay);
-        GameTime.timeScale = 0f;
+        // Its own request, so the pause panel's Resume leaves the tip's pause alone; closing the tip releases it.
+        GamePause.Request(this);
         currentTipID = tip;
         if (textTip != null && (int)tip < tipsString.Length)
             textTip.text = tipsString[(int)tip];

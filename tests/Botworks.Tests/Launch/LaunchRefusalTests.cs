@@ -20,6 +20,9 @@ public sealed class LaunchRefusalTests : IDisposable
         File.WriteAllText(Path.Combine(_d, "long-line.txt"), "1 key down " + new string('W', 10_000_000) + "\n");
         if (!OperatingSystem.IsWindows())
             Process.Start("mkfifo", Path.Combine(_d, "pipe")).WaitForExit();
+        // A data folder played in before: a first start's note about the missing settings file is not among the lines.
+        Directory.CreateDirectory(Data(""));
+        File.WriteAllText(Data("desktop_settings.json"), "{}");
     }
 
     public void Dispose() => Directory.Delete(_d, recursive: true);

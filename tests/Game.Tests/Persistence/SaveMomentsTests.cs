@@ -1,5 +1,6 @@
 using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Persistence;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
@@ -57,6 +58,8 @@ public sealed class SaveMomentsTests : IDisposable
         game.scene.SetFocus(false);
         Assert.False(Saved);
         game.scene.SetFocus(true);
+        // The focus loss also paused the game, as the desktop settings ask by default.
+        PauseMenuCtrl.thisCtrl!.OnResume();
 
         game.Frames((int)(FadeSeconds / SavedGame.FrameTime));
         game.scene.SetFocus(false);
@@ -131,7 +134,8 @@ public sealed class SaveMomentsTests : IDisposable
 
         var game = new SavedGame(_dataDir);
 
-        Assert.Equal([SaveLoadManager.WorldSaveFileName], Directory.GetFiles(_dataDir).Select(Path.GetFileName));
+        Assert.False(File.Exists(Path.Combine(_dataDir, SaveLoadManager.WorldSaveFileName + ".tmp")));
+        Assert.Equal(save, File.ReadAllBytes(SavedGame.SavePath));
         Assert.True(game.Continue(), game.debugText);
     }
 }
