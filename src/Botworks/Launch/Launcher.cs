@@ -2,6 +2,7 @@ using System.Reflection;
 using Botworks.Game.Content;
 using Botworks.Game.Content.Gallery;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Persistence;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -52,6 +53,8 @@ public static class Launcher
             TestSceneBuilder.Build(scene, benchmark);
         else
             SceneAssembly.Build(scene, launch);
+        if (options.continueGame)
+            CheckSavedWorld();
 
         var runner = new FrameRunner(new QuitAwareBackend(backend), scene);
         if (script is not null)
@@ -80,6 +83,17 @@ public static class Launcher
             }
         }
         return code;
+    }
+
+    /// <summary>A world that cannot be continued is said before any window opens, and nothing is written.</summary>
+    private static void CheckSavedWorld()
+    {
+        // The drawing test scenes have no world to continue.
+        if (SaveLoadManager.thisCtrl == null)
+            return;
+        string? problem = SaveLoadManager.ProblemWithSavedWorld();
+        if (problem is not null)
+            throw new StartFailedException("--continue: " + problem);
     }
 
     private static int Failed(string option, string path, string problem)

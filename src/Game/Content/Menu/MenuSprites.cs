@@ -3,13 +3,11 @@ using Botworks.Platform.Drawing;
 namespace Botworks.Game.Content.Menu;
 
 /// <summary>
-/// The title screen's pictures, each painted at the size it is shown on the 1280 × 720 canvas; none at all for a
-/// title screen that is never shown (a launch straight into a world).
+/// The title screen's pictures, each painted at the size it is shown on the 1280 × 720 canvas; the plates alone
+/// (no backdrop, no logo) for the screens shown in a world and for a title screen that is never shown.
 /// </summary>
 public sealed class MenuSprites
 {
-    public static readonly MenuSprites Unpainted = new(null, null, null, null, null, null);
-
     public MenuSprites(Sprite? backdrop, Sprite? logo, Sprite? button, Sprite? smallButton, Sprite? panel, Sprite? dropdown)
     {
         this.backdrop = backdrop;

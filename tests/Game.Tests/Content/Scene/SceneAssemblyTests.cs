@@ -86,7 +86,7 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
     }
 
-    // The title screen's pictures cost a good part of start-up; a launch straight into a world never shows them.
+    // The title screen's backdrop costs a good part of start-up; a launch straight into a world never shows it.
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
@@ -96,9 +96,11 @@ public sealed class SceneAssemblyTests : IDisposable
         Scene scene = Run(new GameLaunch(newGame, continueGame, 42, 0, null), 1);
 
         UiImage backdrop = scene.Find("MainMenu")!.GetBehaviour<UiImage>()!;
+        UiImage logo = scene.Find("Title")!.GetBehaviour<UiImage>()!;
         UiImage button = scene.Find("NewGameBtn")!.GetBehaviour<UiImage>()!;
         Assert.Equal(painted, backdrop.sprite != null);
-        Assert.Equal(painted, button.sprite != null);
+        Assert.Equal(painted, logo.sprite != null);
+        Assert.NotNull(button.sprite);
         Assert.Equal(new Vec2(320f, 64f), button.GetBehaviour<UiRect>()!.sizeDelta);
     }
 
