@@ -1,6 +1,8 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -12,7 +14,7 @@ namespace Botworks.Game.Crafting;
 /// the start and whose products go straight into the player's inventory, one run after another. A cancelled job
 /// leaves the ingredients of the runs not done in the terminal's own container.
 /// </summary>
-public sealed class CraftingTerminalCtrl : Behaviour
+public sealed class CraftingTerminalCtrl : Behaviour, ISavedSection<CraftingTerminalRecord>
 {
     public BuildigInfoCtrl? myBuildingInfo;
     public AudioSource? audSrc;
@@ -53,19 +55,41 @@ public sealed class CraftingTerminalCtrl : Behaviour
     /// <summary>The terminal's own container, where a cancelled job's ingredients go.</summary>
     public ContainerItemCtrl? container => myBuildingInfo == null ? null : myBuildingInfo.myItemsContainer;
 
-    /// <summary>
-    /// Puts a job back as a saved world had it: nothing is taken from the player again, the taken ingredients are
-    /// the saved ones.
-    /// </summary>
-    public void RestoreJob(CraftingRecipeItem savedRecipe, int runsLeft, float runTime, float progress, IReadOnlyList<InventoryFeedItem> busy)
+    /// <summary>The job, while one runs: its times, the runs left, the recipe by its item and what was taken for it.</summary>
+    public CraftingTerminalRecord SaveSection()
     {
-        recipe = savedRecipe;
-        countToCraft = runsLeft;
-        time = runTime;
-        craftingProgress = progress;
+        var section = new CraftingTerminalRecord();
+        if (!_crafting || recipe == null)
+            return section;
+        var run = new CraftingRunRecord
+        {
+            time = time,
+            craftingProgress = craftingProgress,
+            countToCraft = countToCraft,
+            recipeItemID = recipe.producedItemID,
+        };
+        for (int i = 0; i < itemIngredientsBusyByCraft.Count; i++)
+            run.busyItems.Add(new BusyStackRecord(itemIngredientsBusyByCraft[i].count, itemIngredientsBusyByCraft[i].id));
+        section.run = run;
+        return section;
+    }
+
+    /// <summary>
+    /// A saved job goes on with a recipe made anew from its item; nothing is taken from the player again, what
+    /// was taken is the saved stacks.
+    /// </summary>
+    public void LoadSection(CraftingTerminalRecord record)
+    {
+        CraftingRunRecord? run = record.run;
+        if (run == null)
+            return;
+        recipe = new CraftingRecipeItem(run.recipeItemID);
+        countToCraft = run.countToCraft;
+        time = run.time;
+        craftingProgress = run.craftingProgress;
         itemIngredientsBusyByCraft.Clear();
-        for (int i = 0; i < busy.Count; i++)
-            itemIngredientsBusyByCraft.Add(new InventoryFeedItem(busy[i].count, busy[i].id, FeedItemFromType.NOONE));
+        for (int i = 0; i < run.busyItems.Count; i++)
+            itemIngredientsBusyByCraft.Add(new InventoryFeedItem(run.busyItems[i].count, run.busyItems[i].id, FeedItemFromType.NOONE));
         _crafting = true;
         if (audSrcAssembling != null)
             audSrcAssembling.Play();

@@ -1,5 +1,6 @@
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence.Records;
 using Botworks.Game.Tests.Foundation;
 using Botworks.Game.Tests.Items;
 using Botworks.Platform.Maths;
@@ -114,15 +115,21 @@ public class CraftingTerminalTests : FreshGameStateTest
     }
 
     [Fact]
-    public void A_job_put_back_from_a_saved_world_takes_nothing_from_the_player_and_goes_on()
+    public void A_saved_job_goes_on_after_a_load_without_taking_from_the_player_again()
     {
-        var craft = new CraftingScreenScene("OreCooper:5").Open();
-        var busy = new[] { new InventoryFeedItem(2, ItemID.OreCooper, FeedItemFromType.NOONE) };
+        var saved = new CraftingScreenScene("OreCooper:10").Open();
+        saved.Craft(ItemID.Wires, 3);
+        saved.screen.Wait(0.5f);
+        CraftingTerminalRecord section = saved.terminal.SaveSection();
+        Assert.Equal((3, ItemID.Wires, 3), (section.run!.countToCraft, section.run.recipeItemID, section.run.busyItems[0].count));
 
-        craft.terminal.RestoreJob(new CraftingRecipeItem(ItemID.Wires), 2, 0.7f, 0.875f, busy);
-        craft.screen.Wait(1.8f);
+        GameState.ResetAll();
+        var loaded = new CraftingScreenScene("OreCooper:5");
+        loaded.terminal.LoadSection(section);
+        loaded.screen.Wait(2.5f);
 
-        Assert.Equal((5, 4, false), (craft.Held(ItemID.OreCooper), craft.Held(ItemID.Wires), craft.terminal.crafting));
+        Assert.Equal((5, 6, false), (loaded.Held(ItemID.OreCooper), loaded.Held(ItemID.Wires), loaded.terminal.crafting));
+        Assert.Null(loaded.terminal.SaveSection().run);
     }
 
     [Fact]

@@ -61,32 +61,17 @@ public static class BuildingTemplates
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
+        ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
+        // The teleporter's node comes with its quests.
+        _ when kind.item != ItemID.TeleporterTier1 && ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
         _ => template,
     };
 
     /// <summary>The terminal hums while it crafts and chimes when a run lands in the inventory on screen.</summary>
     private static ObjectTemplate WithTerminalParts(ObjectTemplate template) => template
-        .With<AudioSource>(a => a.clip = SoundLibrary.takeAll)
-        .With<AudioSource>(a =>
-        {
-            a.clip = SoundLibrary.assemblerLoop;
-            a.loop = true;
-        })
-        .With(o => new CraftingTerminalCtrl
-        {
-            audSrc = SoundOf(o, SoundLibrary.takeAll),
-            audSrcAssembling = SoundOf(o, SoundLibrary.assemblerLoop),
-        });
-
-    private static AudioSource? SoundOf(SceneObject o, AudioClip clip)
-    {
-        for (int i = 0; i < o.behaviourCount; i++)
-        {
-            if (o.GetBehaviourAt(i) is AudioSource source && source.clip == clip)
-                return source;
-        }
-        return null;
-    }
+        .With<CraftingTerminalCtrl>()
+        .With(o => o.RequireBehaviour<CraftingTerminalCtrl>().audSrc = new AudioSource { clip = SoundLibrary.takeAll })
+        .With(o => o.RequireBehaviour<CraftingTerminalCtrl>().audSrcAssembling = new AudioSource { clip = SoundLibrary.assemblerLoop, loop = true });
 
     /// <summary>
     /// Entry parts 0..3 by running direction, each carrying its end part two block steps ahead so the ghost

@@ -1,8 +1,10 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -132,7 +134,8 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
-            .WithChild(WjoohFXTemplate(), JetsPosition);
+            .WithChild(WjoohFXTemplate(), JetsPosition)
+            .WithChild(RadiusViewerTemplate(), Vec2.zero);
 
     /// <summary>A puff of sparks where the robot is rebuilt.</summary>
     public static ObjectTemplate SpawnerTemplate() =>
@@ -155,6 +158,14 @@ public static class PlayerAssembly
             .With<PlayerSpawnerCtrl>();
 
     /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
+    /// <summary>The wire range, lying on the ground under the buildings.</summary>
+    private static ObjectTemplate RadiusViewerTemplate() =>
+        new ObjectTemplate(PlayerCtrl.RadiusViewerName) { startsActive = false }.With<SpriteRenderer>(r =>
+        {
+            r.sprite = StructureArt.wireRangeRing;
+            r.sortingLayer = SortingLayers.Default;
+        });
+
     private static ObjectTemplate HealthIndicatorTemplate()
     {
         float innerLeft = -ArtLibrary.healthBarFill.size.x * 0.5f;
@@ -251,6 +262,7 @@ public static class PlayerAssembly
             wjoohCurve = WjoohCurve(),
         });
         button.onPointerDown.AddListener(dash.OnPlayerWjoohBtn);
+        UiFactory.KeyHint(rect.gameObject, KeyAction.Dash);
     }
 
     private static void BuildDrone(Scene scene)
