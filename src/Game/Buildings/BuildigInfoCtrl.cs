@@ -2,6 +2,7 @@ using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
+using Botworks.Game.Power;
 using Botworks.Platform.Curves;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -63,6 +64,9 @@ public sealed class BuildigInfoCtrl : Behaviour
     public ContainerItemCtrl? myItemsContainer;
     public bool haveItemsContainer;
 
+    /// <summary>The building's electric node, found at creation.</summary>
+    public ElectricItemCtrl? myConnectorElectric;
+
     /// <summary>The health bar; its first child is the bar sprite.</summary>
     public SceneObject? enemyHealthIndicator;
     public ColorGradient healthGradient = ColorGradient.Between(Rgba.red, Rgba.green);
@@ -102,6 +106,7 @@ public sealed class BuildigInfoCtrl : Behaviour
     protected override void OnCreated()
     {
         _sprite = GetBehaviour<SpriteRenderer>();
+        myConnectorElectric = GetBehaviour<ElectricItemCtrl>();
         if (myItemsContainer == null)
             myItemsContainer = GetBehaviour<ContainerItemCtrl>();
         if (enemyHealthIndicator == null)
@@ -140,7 +145,8 @@ public sealed class BuildigInfoCtrl : Behaviour
     /// <summary>Clears every connection that points at this building: its electric node's and its neighbours' connectors.</summary>
     public void RemoveMeFromAnotherConnections()
     {
-        // The electric node's wires are cleared here too once buildings carry one.
+        if (myConnectorElectric != null)
+            myConnectorElectric.ClearConnections(true);
         // Once per building, not per own connector: a chest or a terminal has none, and still is fed.
         ConnectorCtrl.RemoveConnectionsTo(gameObject);
     }

@@ -180,6 +180,7 @@ public sealed class GeneralCtrl : Behaviour
             || NextVariantButtonContains(pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
+            || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
             || ActiveContains(_joystickRt, pointer)
             || DashButtonContains(pointer);
@@ -195,6 +196,29 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         UiRect? rect = parent.gameObject.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
+    }
+
+    /// <summary>The inventory and quest-tree buttons always take the pointer; the map button while it is shown.</summary>
+    private static bool ScreenButtonContains(Vec2 pointer)
+    {
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        if (inventory == null)
+            return false;
+        return ImageContains(inventory.invBtnIcon, pointer)
+            || ParentActive(inventory.mapBtnIcon) && ImageContains(inventory.mapBtnIcon, pointer)
+            || ImageContains(inventory.developBtnIcon, pointer);
+    }
+
+    private static bool ImageContains(UiImage? image, Vec2 pointer)
+    {
+        UiRect? rect = image == null ? null : image.rect;
+        return rect != null && rect.Contains(pointer);
+    }
+
+    private static bool ParentActive(UiImage? image)
+    {
+        Transform? parent = image == null ? null : image.transform.parent;
+        return parent != null && parent.gameObject.activeInHierarchy;
     }
 
     /// <summary>The building-variant button counts while its parent (the place button) is shown.</summary>

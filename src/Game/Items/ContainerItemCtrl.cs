@@ -1,4 +1,6 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Items;
@@ -8,7 +10,7 @@ namespace Botworks.Game.Items;
 /// machines find the stack they work on. While the inventory screen shows this container, every
 /// change is mirrored into its views at once.
 /// </summary>
-public sealed class ContainerItemCtrl : Behaviour
+public sealed class ContainerItemCtrl : Behaviour, ISavedSection<ContainerRecord>
 {
     public byte containerSize = 9;
     public bool useDictCount;
@@ -40,24 +42,14 @@ public sealed class ContainerItemCtrl : Behaviour
     public bool TryToAddItemByItemID(ItemID itemID, ref int countToAdd, bool ignoreContainerSize, FeedItemFromType feedItemFromType)
     {
         bool foundPartialStack = false;
-        for (int i = 0; i < itemsList.Count; i++)
+        for (int i = StackMath.NextWithRoom(itemsList, itemID, 0); i >= 0; i = StackMath.NextWithRoom(itemsList, itemID, i + 1))
         {
-            InventoryFeedItem stack = itemsList[i];
-            if (stack.id != itemID || stack.count >= Constants.MAX_ITEMS_STACK)
-                continue;
             foundPartialStack = true;
-            stack.fromType = feedItemFromType;
-            int room = Constants.MAX_ITEMS_STACK - stack.count;
+            itemsList[i].fromType = feedItemFromType;
             isSomethingChanged = true;
             containerHasChanges = true;
-            if (countToAdd <= room)
-            {
-                stack.count += countToAdd;
-                countToAdd = 0;
+            if (StackMath.TopUp(itemsList[i], ref countToAdd))
                 break;
-            }
-            stack.count = Constants.MAX_ITEMS_STACK;
-            countToAdd -= room;
         }
 
         if (countToAdd <= 0)
@@ -133,43 +125,20 @@ public sealed class ContainerItemCtrl : Behaviour
 
     public InventoryFeedItem? GetItemByID(ItemID id)
     {
-        for (int i = 0; i < itemsList.Count; i++)
-        {
-            if (itemsList[i].id == id)
-                return itemsList[i];
-        }
-        return null;
+        int index = StackMath.IndexOf(itemsList, id);
+        return index < 0 ? null : itemsList[index];
     }
 
     public InventoryFeedItem? GetFirstItem() => itemsList.Count > 0 ? itemsList[0] : null;
 
-    public int GetTotalCountOfItem(ItemID id)
-    {
-        int total = 0;
-        for (int i = 0; i < itemsList.Count; i++)
-        {
-            if (itemsList[i].id == id)
-                total += itemsList[i].count;
-        }
-        return total;
-    }
+    public int GetTotalCountOfItem(ItemID id) => StackMath.TotalOf(itemsList, id);
 
     /// <summary>The total as of this frame's rebuild; only containers with <see cref="useDictCount"/> rebuild it.</summary>
     public int GetTotalCountOfItemDict(ItemID id) =>
         cachedItemsCounts.TryGetValue(id, out InventoryFeedItem? total) ? total.count : 0;
 
     /// <summary>Not even one more item of the kind fits without ignoring the size limit.</summary>
-    public bool isContainerFull(ItemID itemID)
-    {
-        if (!isContainerMaxCount)
-            return false;
-        for (int i = 0; i < itemsList.Count; i++)
-        {
-            if (itemsList[i].id == itemID && itemsList[i].count < Constants.MAX_ITEMS_STACK)
-                return false;
-        }
-        return true;
-    }
+    public bool isContainerFull(ItemID itemID) => isContainerMaxCount && !StackMath.HasRoomFor(itemsList, itemID);
 
     public void Dict_AddItemOrCount(ItemID id, int count)
     {
@@ -196,6 +165,26 @@ public sealed class ContainerItemCtrl : Behaviour
     public InventoryFeedItem? GetAssembledItem() => FirstStack(static stack => stack.fromType == FeedItemFromType.FromAssembling);
     public InventoryFeedItem? GetSmeltedItem() => FirstStack(static stack => ProcessingRules.isSmeltedProduct(stack.id));
     public InventoryFeedItem? GetSmeltableItemAsClone() => CloneOf(FirstStack(static stack => ProcessingRules.isSmeltable(stack.id)));
+
+    public ContainerRecord SaveSection()
+    {
+        var record = new ContainerRecord();
+        record.stacks.Capacity = itemsList.Count;
+        for (int i = 0; i < itemsList.Count; i++)
+            record.stacks.Add(new ContainerStackRecord(itemsList[i].id, itemsList[i].count, itemsList[i].fromType));
+        return record;
+    }
+
+    /// <summary>The saved stacks are appended as they were, past the size limit and the stack size alike.</summary>
+    public void LoadSection(ContainerRecord record)
+    {
+        for (int i = 0; i < record.stacks.Count; i++)
+        {
+            ContainerStackRecord stack = record.stacks[i];
+            itemsList.Add(new InventoryFeedItem(stack.count, stack.id, stack.fromType));
+        }
+        containerHasChanges = true;
+    }
 
     /// <summary>Called by the building while it is being destroyed: a container on screen closes the screen.</summary>
     public void OnCustomDestroy()

@@ -30,6 +30,7 @@ public sealed class PlayerCtrl : Behaviour
     public const string DronPosLeftName = "DronPosLeft";
     public const string FlyingFXName = "FlyingFX";
     public const string WjoohFXName = "WjoohFX";
+    public const string RadiusViewerName = "RadiusViewer";
 
     public const float WalkSpeedPerStep = 160f;
     public const float SlideSpeedPerStep = 180f;
@@ -58,6 +59,9 @@ public sealed class PlayerCtrl : Behaviour
     public SpriteAnimator anim = null!;
     public SpriteRenderer spRnd = null!;
     public BoxCollider? finderCollider;
+
+    /// <summary>The wire range marker, shown around the source of a wire drag.</summary>
+    public SceneObject? radiusViewer;
     public SceneObject? dronPosRight;
     public SceneObject? dronPosLeft;
     public PlayersDronCtrl? playersDronCtrl;
@@ -149,11 +153,13 @@ public sealed class PlayerCtrl : Behaviour
         healthIndicator = gameObject.FindChild(HealthIndicatorName);
         dronPosRight = gameObject.FindChild(DronPosRightName);
         dronPosLeft = gameObject.FindChild(DronPosLeftName);
+        radiusViewer = gameObject.FindChild(RadiusViewerName);
         finderCollider = ChildBehaviour<BoxCollider>(FinderName);
         flyingFX = ChildBehaviour<ParticleEffect>(FlyingFXName);
         audSrcFlying = ChildBehaviour<AudioSource>(FlyingFXName);
         wjoohFX = ChildBehaviour<ParticleEffect>(WjoohFXName);
-        joy = scene.FindFirst<UiJoystick>();
+        // A joystick the player has switched off is still the one to read once it is switched on.
+        joy = scene.FindFirst<UiJoystick>(includeInactive: true);
         playersDronCtrl = scene.FindFirst<PlayersDronCtrl>();
         health = _health;
     }

@@ -1,7 +1,9 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
+using Botworks.Game.Power;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
@@ -23,6 +25,7 @@ namespace Botworks.Game.Player;
 public sealed class UpperFinderCollectorCtrl : Behaviour
 {
     public const string MachineIndicatorName = "MachineInputIcon";
+    public const string WiresBuzzName = "WiresBuzz";
     public const float TouchReach = 6.4f;
     public const float TouchRadius = 2f;
     public const float StandingSpeed = 0.05f;
@@ -50,6 +53,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public SceneObject? closestGO;
     public UpperObjectCtrl? closestObjCtrl;
     public BuildigInfoCtrl? buildingInfoObj;
+    public ElectricItemCtrl? electricCtrl;
     public Vec3 closestObjPrevPos;
     public readonly List<SceneObject> gObjects = new();
     public Vec2 objPrevPos = new(0f, 999999f);
@@ -70,9 +74,22 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     /// <summary>A puff where a gathered object disappears.</summary>
     public ObjectTemplate? vanishEffectTemplate;
 
+    /// <summary>The "+N name" that floats up from the object at each gathering step.</summary>
+    public ObjectTemplate? gainTextTemplate;
+
+    /// <summary>World units to the right of the object's middle where that text starts.</summary>
+    public float gainTextSideOffset = 1f;
+
+    // The wiring gesture.
+    public bool isDragWires;
+    public ElectricItemCtrl? currentElectricItem;
+    public LineRenderer? wiresLine;
+    public AudioSource? audSrcBuzzWires;
+
     private readonly List<PhysicsHit> _touchHits = new();
     private SelectionGathering _gathering = null!;
     private SelectionNote _note = null!;
+    private WiringGesture _wiring = null!;
 
     static UpperFinderCollectorCtrl()
     {
@@ -86,6 +103,11 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             _fullScreenNoteTemplate = fullScreenNoteTemplate;
         if (audSrc == null)
             audSrc = GetBehaviour<AudioSource>();
+        if (audSrcBuzzWires == null)
+        {
+            SceneObject? buzz = gameObject.FindChild(WiresBuzzName);
+            audSrcBuzzWires = buzz == null ? null : buzz.GetBehaviour<AudioSource>();
+        }
         if (mIndicator == null)
         {
             mIndicator = scene.Find(MachineIndicatorName);
@@ -94,6 +116,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         }
         _gathering = new SelectionGathering(this);
         _note = new SelectionNote(this);
+        _wiring = new WiringGesture(this);
     }
 
     protected override void OnBeforeFirstFrame()
@@ -108,9 +131,14 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     protected override void OnFrame()
     {
         if (IsInteractionStopped() || !SaveLoadManager.isGameFullyLoaded)
+        {
+            // The gathering loop would go on sounding through a pause or an open screen; no step is taken.
+            _gathering.Halt();
             return;
+        }
         PlaceFingerMarker();
         _gathering.Step(scene.Time.deltaTime);
+        _wiring.RangeStep();
         _note.DrawLine(scene.Time.deltaTime);
     }
 
@@ -125,6 +153,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             return;
         }
         _note.PlaceMachineIndicator();
+        _wiring.LateStep();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -169,7 +198,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         fullScreenNoteExists = note;
         UiText? text = note.GetBehaviourInChildren<UiText>();
         if (text != null)
-            text.text = SelectionNoteTexts.Word(line);
+            text.text = GameTexts.Word(line);
         return note.GetBehaviour<textNoteDestroyByTime>();
     }
 
@@ -234,6 +263,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     private void SelectWhileWalking(Vec2 cell)
     {
         buildingInfoObj = null;
+        electricCtrl = null;
         Vec2 root = PlayerRoot();
         float best = FarAway;
         for (int i = 0; i < gObjects.Count; i++)
@@ -261,6 +291,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         if (block == null)
             return;
         buildingInfoObj = null;
+        electricCtrl = null;
         if (block.buildingOnMe != null)
             closestGO = block.buildingOnMe;
         else if (block.objectOnMe != null)
@@ -286,6 +317,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         if (Physics2D.CircleCastAll(world, TouchRadius, Vec2.zero, 1f, upperAndBuildingObjectMask, _touchHits) == 0)
             return;
         buildingInfoObj = null;
+        electricCtrl = null;
         float best = FarAway;
         for (int i = 0; i < _touchHits.Count; i++)
             TakeIfNearer(_touchHits[i].gameObject, world, ref best);
@@ -317,10 +349,12 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         {
             closestObjCtrl = null;
             buildingInfoObj = null;
+            electricCtrl = null;
             return;
         }
         closestObjCtrl = closestGO.GetBehaviour<UpperObjectCtrl>();
         buildingInfoObj = closestGO.GetBehaviour<BuildigInfoCtrl>();
+        electricCtrl = closestGO.GetBehaviour<ElectricItemCtrl>();
     }
 
     private void ClearSelection()
@@ -328,6 +362,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         closestGO = null;
         closestObjCtrl = null;
         buildingInfoObj = null;
+        electricCtrl = null;
         RestoreHighlight();
     }
 
@@ -342,11 +377,12 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         sprite.color = selectionColor;
     }
 
-    /// <summary>The inventory screen shows the selected building's container, or none.</summary>
+    /// <summary>The inventory screen shows the selected building's container and its terminal, or none.</summary>
     private void WriteInventoryBinding()
     {
         BuildigInfoCtrl? building = buildingInfoObj;
         InventoryCtrl.containerCtrl = building != null && building.haveItemsContainer ? building.myItemsContainer : null;
+        InventoryCtrl.craftingTerminalCtrl = building != null ? building.GetBehaviour<CraftingTerminalCtrl>() : null;
     }
 
     private void PlaceFingerMarker()

@@ -29,6 +29,23 @@ public sealed class GhostTests
         Assert.Equal(GeneralCtrl.thisCtrl!.itemIcons[(int)ItemID.CleanerTier1], GeneralCtrl.thisCtrl.placeHarvesterIcon!.sprite);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void Selecting_another_quick_slot_or_none_takes_the_ghost_away_at_once(int next)
+    {
+        using var world = new BuildingWorld("CleanerTier1:2 ChestTier1:1 _");
+        world.Select(0);
+        SceneObject ghost = world.ghost!;
+
+        InventoryCtrl.currentSelectedQSlot = next < 0 ? null : world.inventory.quickSlots[next];
+
+        Assert.True(world.ghost == null);
+        Assert.False(world.placement.placeButton!.activeSelf);
+        world.world.Frames(1);
+        Assert.True(ghost == null);
+    }
+
     [Fact]
     public void The_ghost_is_dimmed_without_collision_and_its_bar_stays_hidden_once_placed()
     {

@@ -110,6 +110,23 @@ public sealed class ConveyorTests
         Assert.Equal(1, chest.myItemsContainer.GetTotalCountOfItem(ItemID.Apple));
     }
 
+    // The generator takes fuel only; what it refuses waits at the belt's end.
+    [Theory]
+    [InlineData(ItemID.WoodLogRes, true)]
+    [InlineData(ItemID.StoneRes, false)]
+    public void A_belt_feeds_a_bio_generator_its_fuel_and_nothing_else(ItemID item, bool taken)
+    {
+        using var world = new BeltWorld();
+        BuildigInfoCtrl generator = world.buildings.Build(ItemID.BioGeneratorTier1, At + BeltWorld.Step(0));
+        ConveyorCtrl belt = world.Belt(At, 0);
+        belt.AddItemWithoutChecking(item, 0.9f);
+
+        world.Seconds(1f);
+
+        Assert.Equal(taken ? 1 : 0, generator.myItemsContainer!.GetTotalCountOfItem(item));
+        Assert.Equal(taken ? 0 : 1, belt.itemsOnConveyor.Count);
+    }
+
     [Theory]
     [InlineData(ItemID.CraftTerminalTier1)]
     [InlineData(ItemID.CapsuleTier1)]

@@ -126,6 +126,8 @@ internal sealed class PlayerWorld : IDisposable
             i.itemViewTemplate = new ObjectTemplate("ItemView").With<InventoryItemCtrl>();
             i.inventoryObjToHide = panel;
         }), Vec2.zero).GetBehaviour<InventoryCtrl>()!;
+        // The screen starts open and would close itself a second later; the robot's tests start with it closed.
+        made.isShown = false;
         (ItemID id, int count)[] contents = StackNotation.Parse(quickSlots);
         made.quickSlots = new QuickSlotItem[contents.Length];
         for (int i = 0; i < contents.Length; i++)

@@ -53,14 +53,19 @@ internal sealed class SelectionWorld : IDisposable
         return upper;
     }
 
-    /// <summary>A building of <paramref name="kind"/> on the block at <paramref name="at"/>, holding <paramref name="stacks"/> in its container when given.</summary>
-    public BuildigInfoCtrl PlaceBuilding(ItemID kind, Vec2 at, string? stacks = null)
+    /// <summary>
+    /// A building of <paramref name="kind"/> on the block at <paramref name="at"/>, holding <paramref name="stacks"/> in its
+    /// container when given, with the further <paramref name="parts"/> of its kind.
+    /// </summary>
+    public BuildigInfoCtrl PlaceBuilding(ItemID kind, Vec2 at, string? stacks = null, Func<ObjectTemplate, ObjectTemplate>? parts = null)
     {
         BlockCtrl block = world.BlockAt(at);
         var template = new ObjectTemplate("Building")
             .OnLayer(PhysicsLayers.NameToLayer(BuildigInfoCtrl.BuildingsLayer))
             .With<SpriteRenderer>()
             .With<BoxCollider>(c => c.size = new Vec2(0.6f, 0.4f));
+        if (parts != null)
+            template = parts(template);
         if (stacks != null)
             template.With<ContainerItemCtrl>();
         SceneObject made = scene.Instantiate(template.With<BuildigInfoCtrl>(b =>

@@ -5,6 +5,7 @@ using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -17,8 +18,9 @@ using Scene = Botworks.Platform.Scenes.Scene;
 
 /// <summary>
 /// The placement controller with its templates and sounds, the place and next-variant buttons, the ghost's
-/// footprint, the damage arrows' holder with the alarm, the explosion templates and the item that rides belts. Call after the general
-/// controller, the camera and the inventory exist, and before the player.
+/// footprint, the damage arrows' holder with the alarm, the explosion templates and the item that rides belts.
+/// Call after the general controller and the camera exist, and before the player; the inventory screen is built
+/// after it, over its buttons.
 /// </summary>
 public static class BuildingAssembly
 {
@@ -71,6 +73,8 @@ public static class BuildingAssembly
         UiRect next = UiFactory.Rect(place.gameObject, "NextVariantBtn", UiFactory.Center, NextVariantPosition, NextVariantSize);
         next.pivot = UiFactory.Center;
         UiFactory.Image(next, controls.nextVariantButton, Rgba.white);
+        UiFactory.KeyHint(place.gameObject, KeyAction.PlaceButton);
+        UiFactory.KeyHint(next.gameObject, KeyAction.NextVariant);
         place.gameObject.SetActive(false);
         general.placeHarvesterIcon = icon;
         return next;

@@ -1,8 +1,10 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -130,7 +132,8 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
-            .WithChild(WjoohFXTemplate(), JetsPosition);
+            .WithChild(WjoohFXTemplate(), JetsPosition)
+            .WithChild(RadiusViewerTemplate(), Vec2.zero);
 
     /// <summary>A puff of sparks where the robot is rebuilt; a child of the player spawner building, so its bounds stay its own.</summary>
     public static ObjectTemplate SpawnFX() =>
@@ -152,6 +155,14 @@ public static class PlayerAssembly
             });
 
     /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
+    /// <summary>The wire range, lying on the ground under the buildings.</summary>
+    private static ObjectTemplate RadiusViewerTemplate() =>
+        new ObjectTemplate(PlayerCtrl.RadiusViewerName) { startsActive = false }.With<SpriteRenderer>(r =>
+        {
+            r.sprite = StructureArt.wireRangeRing;
+            r.sortingLayer = SortingLayers.Default;
+        });
+
     private static ObjectTemplate HealthIndicatorTemplate()
     {
         float innerLeft = -ArtLibrary.healthBarFill.size.x * 0.5f;
@@ -248,6 +259,7 @@ public static class PlayerAssembly
             wjoohCurve = WjoohCurve(),
         });
         button.onPointerDown.AddListener(dash.OnPlayerWjoohBtn);
+        UiFactory.KeyHint(rect.gameObject, KeyAction.Dash);
     }
 
     private static void BuildDrone(Scene scene)

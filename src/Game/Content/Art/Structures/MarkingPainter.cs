@@ -58,6 +58,26 @@ public static class MarkingPainter
         return c.ToSprite("unitRangeRing", w);
     }
 
+    /// <summary>
+    /// A dashed circle of <paramref name="radius"/> world units lying on the ground, painted at its true size (a ring
+    /// scaled up from a small picture would break into blocks).
+    /// </summary>
+    public static Sprite WireRangeRing(float radius)
+    {
+        float r = radius * ArtScale.PixelsPerUnit;
+        int size = (int)MathF.Ceiling(2f * r) + 2;
+        float centre = size / 2f;
+        const float thickness = 2.5f;
+        const int dashes = 72;
+        var c = new PixelCanvas(size, size);
+        c.FillEllipse(centre, centre, r - thickness, r - thickness, new Rgba(0.6f, 1f, 0.7f, 0.06f));
+        c.Paint(0, 0, size - 1, size - 1,
+            (x, y) => PixelCanvas.InEllipse(x, y, centre, centre, r, r) && !PixelCanvas.InEllipse(x, y, centre, centre, r - thickness, r - thickness)
+                && ((int)((MathF.Atan2(y + 0.5f - centre, x + 0.5f - centre) + MathF.PI) / (2f * MathF.PI) * dashes) & 1) == 0,
+            (_, _) => new Rgba(0.6f, 1f, 0.7f, 0.85f));
+        return c.ToSprite("wireRangeRing", ArtScale.PixelsPerUnit);
+    }
+
     /// <summary>The soft shadow under an item on a belt, so the icon sits on the belt rather than floats.</summary>
     public static Sprite ItemShadow()
     {

@@ -82,6 +82,8 @@ public static class StructureArt
     /// <summary>Status sprites by <c>ElectricStatusType</c>: OK, NO_POWER, LOW_POWER.</summary>
     public static readonly Sprite[] electricIndicators = PowerPainter.StatusSprites();
     public static readonly LineLook wireLine = new("wire", ColorMath.Hex("#2a1a12"), 0.06f);
+    /// <summary>The reach of a wire drag around its source, at its true size.</summary>
+    public static readonly Sprite wireRangeRing = MarkingPainter.WireRangeRing(Botworks.Game.Player.WiringGesture.WireRange);
 
     // Combat.
     public static readonly Sprite[] buildingEnemySpawnerL1 = { CombatBuildingPainter.EnemySpawner() };
@@ -204,11 +206,12 @@ public static class StructureArt
 
     private static Sprite[] Facings(Func<int, Sprite> paint) => Range(Facing.Count, paint);
 
+    // PERF: the pictures of one table are independent and painting is pure, so they are painted in parallel;
+    // the first frame waits for this library. The painters read no field of this class, which is being built.
     private static Sprite[] Range(int count, Func<int, Sprite> paint)
     {
         var sprites = new Sprite[count];
-        for (int i = 0; i < count; i++)
-            sprites[i] = paint(i);
+        Parallel.For(0, count, i => sprites[i] = paint(i));
         return sprites;
     }
 
