@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
 using Botworks.Game.World;
@@ -46,7 +47,7 @@ internal sealed class BeltLineLaying
     {
         if (Input.GetMouseButtonDown(LeftButton))
             _pressedOnWorld = !GeneralCtrl.IsCursorAboveUI();
-        bool held = Input.GetKey(Key.Space) || (Input.GetMouseButton(LeftButton) && _pressedOnWorld);
+        bool held = Input.GetKey(KeyBindings.Of(KeyAction.PlaceButton)) || (Input.GetMouseButton(LeftButton) && _pressedOnWorld);
         if (!held)
         {
             bool ended = _laid;

@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
 using Botworks.Game.Player;
@@ -11,14 +12,13 @@ namespace Botworks.Game.Buildings;
 
 /// <summary>
 /// Desktop shortcuts around the ghost: the right button puts the ghost away by clearing the quick-slot
-/// selection, the middle button on a placed building picks the quick slot that holds more of it, and Q puts
-/// one item of the selected quick slot onto the start of the belt the robot stands on.
+/// selection, the middle button on a placed building picks the quick slot that holds more of it, and the
+/// put-on-belt key (Q) puts one item of the selected quick slot onto the start of the belt the robot stands on.
 /// </summary>
 internal static class PlacementShortcuts
 {
     public const int RightButton = 1;
     public const int MiddleButton = 2;
-    public const Key PutOnBeltKey = Key.Q;
 
     public static void Apply(BuildingCtrl ctrl)
     {
@@ -29,7 +29,7 @@ internal static class PlacementShortcuts
             inventory.ClearQuickSlotSelection();
         if (Input.GetMouseButtonDown(MiddleButton) && !GeneralCtrl.IsCursorAboveUI())
             SelectSlotOfBuildingUnderPointer(inventory);
-        if (Input.GetKeyDown(PutOnBeltKey))
+        if (Input.GetKeyDown(KeyBindings.Of(KeyAction.PutOnBelt)))
             PutSelectedItemOnBelt(inventory);
     }
 
