@@ -158,13 +158,14 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.True(faults.Count == 0, "Not filled: " + string.Join(", ", faults));
     }
 
-    // Start biomes; 300 frames: the black fade-in, then walking right and up, with plants swaying into view and out.
+    // Start biomes; 320 frames: the robot's appearance a second in, the black fade-in, then walking right and up out
+    // of the starting base (selecting the spawner it leaves), with plants swaying into view and out.
     // (Turn 3 first selects something late in the walk: a first selection builds its note once, which is no steady frame.)
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_last_hundred_of_three_hundred_frames_walking_allocate_nothing(int turn)
+    public void The_last_hundred_of_three_hundred_and_twenty_frames_walking_allocate_nothing(int turn)
     {
         var scene = new Scene();
         SceneAssembly.Build(scene, new GameLaunch(true, false, 7, turn, _dataDir));
@@ -179,12 +180,12 @@ public sealed class SceneAssemblyTests : IDisposable
         runner.BeforeStep = _ =>
         {
             input.BeginFrame();
-            if (++frame != 201)
+            if (++frame != 221)
                 return;
             startX = GeneralCtrl.player!.transform.position.x;
             before = GC.GetAllocatedBytesForCurrentThread();
         };
-        runner.Run(new RunLimits(300, 0f));
+        runner.Run(new RunLimits(320, 0f));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(GeneralCtrl.player!.transform.position.x > startX + 2f, "the robot did not walk");
