@@ -133,11 +133,8 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             gObjects.Add(other.gameObject);
     }
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (IsSelectable(other.gameObject))
-            gObjects.Remove(other.gameObject);
-    }
+    // Whatever the object has become: a destroyed one is no longer selectable, yet must leave the list.
+    protected override void OnTriggerExit(Collider other) => gObjects.Remove(other.gameObject);
 
     /// <summary>Selects at an object's world position (<paramref name="isPosOfObject"/>) or at a screen point.</summary>
     public void SelectObjectUnderPos(Vec3 pos, bool isPosOfObject)

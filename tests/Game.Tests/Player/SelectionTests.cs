@@ -41,6 +41,31 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void An_object_gathered_out_inside_the_finder_area_leaves_it_so_walking_on_clears_the_selection()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(0.9f, 0.64f), resources: 2);
+        BuildigInfoCtrl chest = world.PlaceBuilding(ItemID.ChestTier1, new Vec2(6.3f, 0.64f), "WoodLogRes:5");
+        int chestHits = chest.hitsToRemoveForBuildingMode;
+        world.Select(stone.transform.position);
+        world.world.Hold(Key.G);
+        world.world.Seconds(1f);
+        Assert.True(stone == null);
+
+        world.world.Hold(Key.D);
+        world.world.Seconds(4f);
+        world.world.Hold(Key.G);
+        world.world.Seconds(2f);
+
+        Assert.True(world.world.playerPosition.x > 10f);
+        Assert.True(chest != null);
+        Assert.Equal(chestHits, chest.hitsToRemoveForBuildingMode);
+        Assert.True(world.finder.closestGO == null);
+        Assert.Empty(world.finder.gObjects);
+    }
+
+    [Fact]
     public void The_selected_object_is_tinted_and_gets_its_colour_back_when_another_is_selected()
     {
         using var world = new SelectionWorld();
