@@ -114,6 +114,8 @@ public static class PlayerAssembly
             {
                 c.radius = FeetRadius;
                 c.offset = new Vec2(0f, FeetRadius * 0.5f);
+                // Round and without friction, the feet slide along whatever they are pushed against.
+                c.friction = 0f;
             })
             .With<AudioSource>()
             .With<PlayerCtrl>(p =>
