@@ -1,6 +1,7 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
@@ -30,6 +31,11 @@ public static class PlayerAssembly
     public const float BodyMass = 1.2f;
     public const float FeetRadius = 0.22f;
     public static readonly Vec2 FinderSize = new(2.4f, 2f);
+
+    // The target area reaches down over the bases of the tallest pictures (palms and jungle trees, about 3.4
+    // high and 2.3 wide) that can stand in front of the robot, and a little above its feet.
+    public static readonly Vec2 TargetAreaSize = new(3f, 3.7f);
+    public static readonly Vec2 TargetAreaOffset = new(0f, -1.55f);
 
     // Child points, in world units from the robot's feet.
     public static readonly Vec2 HealthIndicatorPosition = new(0f, 1.9f);
@@ -128,6 +134,7 @@ public static class PlayerAssembly
             })
             .WithChild(HealthIndicatorTemplate(), HealthIndicatorPosition)
             .WithChild(FinderTemplate(), Vec2.zero)
+            .WithChild(TargetAreaTemplate(), Vec2.zero)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
@@ -190,6 +197,16 @@ public static class PlayerAssembly
             c.isTrigger = true;
             c.size = FinderSize;
         }));
+
+    private static ObjectTemplate TargetAreaTemplate() =>
+        new ObjectTemplate("Prosvetlitel")
+            .With<BoxCollider>(c =>
+            {
+                c.isTrigger = true;
+                c.size = TargetAreaSize;
+                c.offset = TargetAreaOffset;
+            })
+            .With<ProsvetlitelCtrl>();
 
     private static ObjectTemplate FlyingFXTemplate() =>
         new ObjectTemplate(PlayerCtrl.FlyingFXName)

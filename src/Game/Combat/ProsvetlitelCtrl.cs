@@ -1,0 +1,73 @@
+using Botworks.Game.Foundation;
+using Botworks.Game.Player;
+using Botworks.Game.World;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Physics;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Game.Combat;
+
+/// <summary>
+/// The player's target area, a trigger on the robot: the trees, palms, fruit trees and mounds inside it turn
+/// see-through while the robot stands behind them, so it never vanishes behind a picture taller than itself.
+/// </summary>
+public sealed class ProsvetlitelCtrl : Behaviour
+{
+    public const float TranslucentAlpha = 0.5f;
+
+    // What this area made see-through, so that a robot that dies or goes away leaves nothing see-through behind.
+    private readonly List<SpriteRenderer> _seeThrough = new();
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        UpperObjectCtrl? upper = TranslucentObject(other);
+        SceneObject? player = GeneralCtrl.player;
+        if (upper != null && player != null)
+            SetSeeThrough(upper.sprRend, player.transform.position.y > upper.transform.position.y);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        UpperObjectCtrl? upper = TranslucentObject(other);
+        if (upper != null)
+            SetSeeThrough(upper.sprRend, false);
+    }
+
+    protected override void OnDisabled()
+    {
+        for (int i = _seeThrough.Count - 1; i >= 0; i--)
+        {
+            SpriteRenderer sprite = _seeThrough[i];
+            if (sprite != null)
+                SetSeeThrough(sprite, false);
+        }
+        _seeThrough.Clear();
+    }
+
+    /// <summary>
+    /// The highlighted sprite keeps its tint; the colour it gets back when the highlight moves on follows the
+    /// robot instead, or a tree left while selected would stay see-through after it.
+    /// </summary>
+    private void SetSeeThrough(SpriteRenderer sprite, bool seeThrough)
+    {
+        bool highlighted = sprite == UpperFinderCollectorCtrl.prevSelectedBlock;
+        Rgba own = highlighted ? UpperFinderCollectorCtrl.prevSelectedBlockColor : sprite.color;
+        Rgba wanted = seeThrough ? own.WithAlpha(TranslucentAlpha) : Rgba.white;
+        if (highlighted)
+            UpperFinderCollectorCtrl.prevSelectedBlockColor = wanted;
+        else if (sprite.color != wanted)
+            sprite.color = wanted;
+        int index = _seeThrough.IndexOf(sprite);
+        if (seeThrough && index < 0)
+            _seeThrough.Add(sprite);
+        else if (!seeThrough && index >= 0)
+            _seeThrough.RemoveAt(index);
+    }
+
+    private static UpperObjectCtrl? TranslucentObject(Collider other)
+    {
+        UpperObjectCtrl? upper = other.gameObject.GetBehaviour<UpperObjectCtrl>();
+        return upper != null && upper.shouldBeTranslucent ? upper : null;
+    }
+}
