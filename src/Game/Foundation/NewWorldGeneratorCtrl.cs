@@ -1,9 +1,10 @@
+using Botworks.Platform.Input;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Foundation;
 
-/// <summary>The frame counter: frames counted over each second of frame time.</summary>
+/// <summary>The frame counter: frames counted over each second of frame time, shown only on request (F3).</summary>
 public sealed class NewWorldGeneratorCtrl : Behaviour
 {
     public UiText? fpsText;
@@ -12,11 +13,29 @@ public sealed class NewWorldGeneratorCtrl : Behaviour
     public float m_lastFramerate;
     public float m_refreshTime = 1f;
 
+    private bool _isShown;
+
     // PERF: the label only changes once a second, so its strings are made from a small cache.
     private static readonly string[] CountLabels = MakeCountLabels(241);
 
+    /// <summary>Whether the count is on the screen; it keeps counting either way.</summary>
+    public bool isShown
+    {
+        get => _isShown;
+        set
+        {
+            _isShown = value;
+            if (fpsText != null)
+                fpsText.enabled = value;
+        }
+    }
+
+    protected override void OnCreated() => isShown = _isShown;
+
     protected override void OnFrame()
     {
+        if (Input.GetKeyDown(Key.F3))
+            isShown = !isShown;
         if (m_timeCounter < m_refreshTime)
         {
             // Real time, so that the counter keeps counting while a tip pauses the game.

@@ -9,6 +9,9 @@ public static class OverlayAssembly
 {
     private static readonly Rgba Faint = new(0.75f, 0.8f, 0.9f, 0.55f);
 
+    /// <summary>The frame counter is for whoever asks for it (F3), not for every player.</summary>
+    public const bool FrameRateShownAtStart = false;
+
     public static void Build(Canvas canvas)
     {
         UiRect version = UiFactory.Rect(canvas.gameObject, "GameVersion", UiFactory.BottomRight, new Vec2(-16f, -10f), new Vec2(240f, 26f));
@@ -17,7 +20,7 @@ public static class OverlayAssembly
 
         UiRect fps = UiFactory.Rect(canvas.gameObject, "FrameCounter", UiFactory.TopLeft, new Vec2(12f, 8f), new Vec2(80f, 24f));
         UiText fpsText = UiFactory.Text(fps, string.Empty, 18f, Faint, HorizontalAlignment.Left);
-        fps.gameObject.AddBehaviour(new NewWorldGeneratorCtrl { fpsText = fpsText });
+        fps.gameObject.AddBehaviour(new NewWorldGeneratorCtrl { fpsText = fpsText, isShown = FrameRateShownAtStart });
 
         // Save and load failures are appended here; the name is how the save manager finds it.
         UiRect debug = UiFactory.Rect(canvas.gameObject, "DebugText", UiFactory.TopLeft, new Vec2(12f, 34f), new Vec2(900f, 200f));

@@ -70,6 +70,27 @@ public sealed class SceneAssemblyTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_counter_is_hidden_until_F3_and_hides_again_on_the_next_F3()
+    {
+        Scene scene = Run(new GameLaunch(true, false, 1, 0, null), 2);
+        var input = new InputState();
+        Input.state = input;
+        UiText counter = scene.Find("FrameCounter")!.GetBehaviour<UiText>()!;
+        Assert.False(counter.isActiveAndEnabled);
+
+        for (int press = 0; press < 2; press++)
+        {
+            input.BeginFrame();
+            input.SetKey(Key.F3, true);
+            scene.Step(1f / 60f);
+            input.BeginFrame();
+            input.SetKey(Key.F3, false);
+            scene.Step(1f / 60f);
+            Assert.Equal(press == 0, counter.isActiveAndEnabled);
+        }
+    }
+
+    [Fact]
     public void A_new_game_from_the_command_line_skips_the_menu_and_builds_the_world_of_its_seed()
     {
         Scene scene = Run(new GameLaunch(true, false, 42, 2, null), 3);
