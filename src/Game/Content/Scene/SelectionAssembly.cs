@@ -80,10 +80,10 @@ public static class SelectionAssembly
         general.gatheringSubResIcon = BuildGatheringButton(canvas, "SubResBtn", controls.subResourceButton, SubResButtonPosition);
         BuildMachineIndicator(canvas, controls.progressRing);
         // The general controller copied its slots into the statics at creation, so fill both.
-        general.UIClosestObjectNote = GeneralCtrl._UIClosestObjectNote = BuildNote(canvas);
+        general.UIClosestObjectNote = GeneralCtrl._UIClosestObjectNote = BuildNote(interfaceCanvas);
         general.fingerIndicator = GeneralCtrl._fingerIndicator = BuildFingerMarker(canvas);
         general.fullScreenNoteContainer = GeneralCtrl._fullScreenNoteContainer = UiFactory.Stretched(canvas, "FullScreenNotes").gameObject;
-        general.worldTipArrow = BuildWorldArrow(scene, out WorldText title);
+        general.worldTipArrow = BuildWorldArrow(scene, interfaceCanvas, out WorldText title);
         general.worldTipTitle = title;
     }
 
@@ -196,9 +196,9 @@ public static class SelectionAssembly
     }
 
     /// <summary>Top right; its line leaves from the lower left corner towards the object.</summary>
-    private static SceneObject BuildNote(SceneObject canvas)
+    private static SceneObject BuildNote(Canvas canvas)
     {
-        UiRect rect = UiFactory.Rect(canvas, "ClosestObjectNote", UiFactory.TopRight, NotePosition, NoteSize);
+        UiRect rect = UiFactory.Rect(canvas.gameObject, "ClosestObjectNote", UiFactory.TopRight, NotePosition, NoteSize);
         rect.pivot = UiFactory.BottomLeft;
         rect.anchoredPosition = NotePosition + new Vec2(-NoteSize.x, NoteSize.y);
         UiImage backdrop = UiFactory.Image(rect, null, NoteBackdrop);
@@ -213,6 +213,8 @@ public static class SelectionAssembly
         LineRenderer line = rect.gameObject.AddBehaviour<LineRenderer>();
         line.width = NoteLineWidth;
         line.sortingLayer = SortingLayers.Foreground;
+        // The line is drawn in the world, so it does not go with the canvas by itself.
+        rect.gameObject.AddBehaviour(new WorldInterfacePiece { canvas = canvas });
         rect.gameObject.SetActive(false);
         return rect.gameObject;
     }
@@ -227,13 +229,14 @@ public static class SelectionAssembly
     }
 
     /// <summary>The arrow over the selected object carries the object's name above it.</summary>
-    private static SceneObject BuildWorldArrow(Scene scene, out WorldText title)
+    private static SceneObject BuildWorldArrow(Scene scene, Canvas interfaceCanvas, out WorldText title)
     {
         SceneObject arrow = scene.CreateObject("WorldTipArrow");
         arrow.AddBehaviour(new SpriteRenderer { sprite = ArtLibrary.tipArrow, sortingLayer = SortingLayers.Foreground });
         SceneObject titleObject = scene.CreateObject("WorldTipTitle", arrow);
         titleObject.transform.localPosition = TitleOverArrow;
         title = titleObject.AddBehaviour(new WorldText { size = TitleSize, sortingLayer = SortingLayers.Foreground });
+        arrow.AddBehaviour(new WorldInterfacePiece { canvas = interfaceCanvas });
         arrow.SetActive(false);
         return arrow;
     }

@@ -1,6 +1,8 @@
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
+using Botworks.Game.Player;
 using Botworks.Game.World;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -67,6 +69,48 @@ public sealed class SceneAssemblyTests : IDisposable
             scene.Step(1f / 60f);
             Assert.Equal(press == 1, canvas.enabled);
         }
+    }
+
+    [Fact]
+    public void H_also_hides_and_shows_the_notes_line_and_the_title_and_arrow_over_the_selection()
+    {
+        Scene scene = Run(new GameLaunch(true, false, 31, 2, null), 150);
+        var input = new InputState();
+        Input.state = input;
+        UpperFinderCollectorCtrl finder = UpperFinderCollectorCtrl.thisCtrl!;
+        UpperObjectCtrl nearest = NearestObject(scene, GeneralCtrl.player!.transform.position);
+        finder.SelectObjectUnderPos(nearest.transform.position, true);
+        for (int i = 0; i < 20; i++)
+            Frame(scene, input, h: false);
+        Renderer[] pieces =
+        {
+            GeneralCtrl._UIClosestObjectNote!.GetBehaviour<LineRenderer>()!,
+            GeneralCtrl.thisCtrl!.worldTipArrow!.GetBehaviour<SpriteRenderer>()!,
+            GeneralCtrl.thisCtrl.worldTipTitle!,
+        };
+        Assert.All(pieces, p => Assert.True(p.isActiveAndEnabled, p.name));
+
+        for (int press = 0; press < 2; press++)
+        {
+            Frame(scene, input, h: true);
+            Frame(scene, input, h: false);
+            Assert.All(pieces, p => Assert.Equal(press == 1, p.isActiveAndEnabled));
+        }
+    }
+
+    private static void Frame(Scene scene, InputState input, bool h)
+    {
+        input.BeginFrame();
+        input.SetKey(Key.H, h);
+        scene.Step(1f / 60f);
+    }
+
+    private static UpperObjectCtrl NearestObject(Scene scene, Vec2 from)
+    {
+        var all = new List<UpperObjectCtrl>();
+        scene.FindAll(all);
+        return all.Where(u => u.myGlobalType != GlobalObjectType.Grass)
+            .OrderBy(u => Vec2.Distance(u.transform.position, from)).First();
     }
 
     [Fact]
