@@ -12,20 +12,22 @@ public sealed class PlayerTargetAreaTests
 {
     private static readonly Vec2 ObjectAt = Vec2.zero;
 
-    // Two rows up the robot is behind the object, one row down in front of it; 3.84 up is still behind a palm.
+    // Two rows up the robot is behind the object, one row down in front of it; 3.2 up is still behind a palm;
+    // a column aside it stands clear of a tree's canopy.
     [Theory]
-    [InlineData(ObjectID.GrasslandTree, 1.28f, 0.5f)]
-    [InlineData(ObjectID.JunglePalm, 3.2f, 0.5f)]
-    [InlineData(ObjectID.AppleTree, 1.28f, 0.5f)]
-    [InlineData(ObjectID.GroundBlockGrassland, 1.28f, 0.5f)]
-    [InlineData(ObjectID.GrasslandTree, -0.64f, 1f)]
-    [InlineData(ObjectID.GrasslandStone, 1.28f, 1f)]
-    [InlineData(ObjectID.DesertCactus, 1.28f, 1f)]
-    public void What_stands_in_front_of_the_robot_turns_see_through_if_its_kind_is_translucent(ObjectID id, float robotY, float alpha)
+    [InlineData(ObjectID.GrasslandTree, 0f, 1.28f, 0.5f)]
+    [InlineData(ObjectID.JunglePalm, 0f, 3.2f, 0.5f)]
+    [InlineData(ObjectID.AppleTree, 0.9f, 1.28f, 0.5f)]
+    [InlineData(ObjectID.GroundBlockGrassland, 0f, 1.28f, 0.5f)]
+    [InlineData(ObjectID.GrasslandTree, 0f, -0.64f, 1f)]
+    [InlineData(ObjectID.GrasslandTree, 1.8f, 1.28f, 1f)]
+    [InlineData(ObjectID.GrasslandStone, 0f, 1.28f, 1f)]
+    [InlineData(ObjectID.DesertCactus, 0f, 1.28f, 1f)]
+    public void What_stands_in_front_of_the_robot_turns_see_through_if_its_kind_is_translucent(ObjectID id, float robotX, float robotY, float alpha)
     {
         using var world = new PlayerWorld();
         UpperObjectCtrl upper = world.PlaceObject(id, ObjectAt);
-        world.Spawn(new Vec2(0f, robotY));
+        world.Spawn(new Vec2(robotX, robotY));
 
         world.Frames(3);
 
@@ -38,7 +40,7 @@ public sealed class PlayerTargetAreaTests
     {
         using var world = new PlayerWorld();
         UpperObjectCtrl tree = world.PlaceObject(ObjectID.GrasslandTree, ObjectAt);
-        world.Spawn(new Vec2(1.8f, 1.28f));
+        world.Spawn(new Vec2(0.9f, 1.28f));
         world.Frames(3);
         Assert.Equal(0.5f, tree.sprRend.color.a);
 

@@ -32,10 +32,10 @@ public static class PlayerAssembly
     public const float FeetRadius = 0.22f;
     public static readonly Vec2 FinderSize = new(2.4f, 2f);
 
-    // The target area reaches down over the bases of the tallest pictures (palms and jungle trees, about 3.4
-    // high and 2.3 wide) that can stand in front of the robot, and a little above its feet.
-    public static readonly Vec2 TargetAreaSize = new(3f, 3.7f);
-    public static readonly Vec2 TargetAreaOffset = new(0f, -1.55f);
+    // The target area reaches down over the bases of the tallest pictures that can stand in front of the robot
+    // (palms and jungle trees, about 3.4 high), a little above its feet, and sideways as far as a canopy covers it.
+    public static readonly Vec2 TargetAreaSize = new(2f, 3.4f);
+    public static readonly Vec2 TargetAreaOffset = new(0f, -1.5f);
 
     // Child points, in world units from the robot's feet.
     public static readonly Vec2 HealthIndicatorPosition = new(0f, 1.9f);
