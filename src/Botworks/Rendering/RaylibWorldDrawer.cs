@@ -52,6 +52,13 @@ public sealed class RaylibWorldDrawer : IWorldDrawer
         var dest = new Rectangle(at.x, at.y, size.x, size.y);
         var origin = new Vector2(pivot.x * size.x, (1f - pivot.y) * size.y);
         Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.From(r.color));
+        if (RaylibColors.Brightens(r.color))
+        {
+            // A second, additive pass carries the tint above 1 (a highlight), at the cost of one batch break.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.Above(r.color));
+            Raylib.EndBlendMode();
+        }
     }
 
     public void DrawLine(LineRenderer r)
