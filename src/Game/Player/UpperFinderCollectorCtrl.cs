@@ -60,6 +60,9 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public AudioSource? audSrc;
     public ColorGradient animGoloColor = ColorGradient.Between(Rgba.white, Rgba.white);
 
+    /// <summary>Where the world title stands over its arrow, unless the drone is in the way.</summary>
+    public Vec2 titleOverArrow = new(0f, 1f);
+
     /// <summary>Template of the short message over the screen; kept for everyone once a finder has existed.</summary>
     public ObjectTemplate? fullScreenNoteTemplate;
 
@@ -125,6 +128,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             return;
         }
         _note.PlaceMachineIndicator();
+        _note.PlaceTitle();
     }
 
     protected override void OnTriggerEnter(Collider other)

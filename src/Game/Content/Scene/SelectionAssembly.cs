@@ -106,6 +106,7 @@ public static class SelectionAssembly
                 f.selectionColor = ArtLibrary.selectionColor;
                 f.upperAndBuildingObjectMask = mask;
                 f.animGoloColor = lineColor;
+                f.titleOverArrow = TitleOverArrow;
                 f.fullScreenNoteTemplate = note;
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
