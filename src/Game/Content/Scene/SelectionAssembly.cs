@@ -178,6 +178,8 @@ public static class SelectionAssembly
         UiImage icon = UiFactory.Image(iconRect, null, Rgba.white);
         icon.preserveAspect = true;
         icon.raycastTarget = false;
+        // Gathering reads the pointer itself; the button is there for the look under the pointer and the finger.
+        rect.gameObject.AddBehaviour<UiButton>().label = icon;
         rect.gameObject.SetActive(false);
         return icon;
     }

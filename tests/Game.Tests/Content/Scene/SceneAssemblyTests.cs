@@ -52,6 +52,27 @@ public sealed class SceneAssemblyTests : IDisposable
     }
 
     [Fact]
+    public void Menu_buttons_light_up_under_the_pointer_and_Continue_without_a_save_is_faded_not_held_down()
+    {
+        Scene scene = Run(GameLaunch.Menu, 1);
+        var input = new InputState();
+        Input.state = input;
+        UiButton newGame = scene.Find("NewGameBtn")!.GetBehaviour<UiButton>()!;
+        UiButton continueBtn = scene.Find("ContinueBtn")!.GetBehaviour<UiButton>()!;
+
+        input.BeginFrame();
+        input.pointerPosition = newGame.GetBehaviour<UiRect>()!.screenRect.center;
+        scene.Step(1f / 60f);
+
+        Rgba lit = newGame.targetGraphic!.drawColor;
+        Assert.True(lit.r > 1f && lit.g > 1f && lit.b > 1f, $"hovered face {lit}");
+        Assert.Equal(Rgba.white, newGame.label!.tint);
+        Rgba off = continueBtn.targetGraphic!.drawColor, held = continueBtn.colors.pressed;
+        Assert.True(off.r > held.r && off.g > held.g && off.b > held.b, $"disabled face {off} against pressed {held}");
+        Assert.True(continueBtn.label!.tint.a < 0.6f);
+    }
+
+    [Fact]
     public void Releasing_H_hides_and_shows_the_game_interface_canvas()
     {
         Scene scene = Run(GameLaunch.Menu, 1);
