@@ -74,6 +74,10 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public ObjectTemplate? vanishEffectTemplate;
 
     private readonly List<PhysicsHit> _touchHits = new();
+
+    // Whether the primary press now held began while this finder was there: the click on the menu that
+    // started or continued the game (or a press held over a respawn) is never a touch on the world.
+    private bool _pressBeganInPlay;
     private SelectionGathering _gathering = null!;
     private SelectionNote _note = null!;
 
@@ -110,6 +114,10 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
 
     protected override void OnFrame()
     {
+        if (Input.GetMouseButtonDown(0))
+            _pressBeganInPlay = true;
+        else if (!Input.GetMouseButton(0))
+            _pressBeganInPlay = false;
         if (IsInteractionStopped() || !SaveLoadManager.isGameFullyLoaded)
             return;
         PlaceFingerMarker();
@@ -229,7 +237,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     private bool IsTouchMode()
     {
         SceneObject? finger = GeneralCtrl._fingerIndicator;
-        return Input.GetMouseButton(0) && finger != null && finger.activeSelf && !isOverDontRaycastArea1;
+        return IsWorldPressHeld() && finger != null && finger.activeSelf && !isOverDontRaycastArea1;
     }
 
     private void SelectWhileWalking(Vec2 cell)
@@ -355,7 +363,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         SceneObject? finger = GeneralCtrl._fingerIndicator;
         if (finger == null)
             return;
-        bool show = Input.GetMouseButton(0) && !GeneralCtrl.IsCursorAboveUI() && PlayerSpeed() < StandingSpeed;
+        bool show = IsWorldPressHeld() && !GeneralCtrl.IsCursorAboveUI() && PlayerSpeed() < StandingSpeed;
         if (show)
         {
             if (!finger.activeSelf)
@@ -369,6 +377,8 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             finger.SetActive(false);
         }
     }
+
+    private bool IsWorldPressHeld() => _pressBeganInPlay && Input.GetMouseButton(0);
 
     private Vec2 PlayerRoot()
     {

@@ -64,6 +64,9 @@ internal sealed class PlayerWorld : IDisposable
         return player;
     }
 
+    /// <summary>The primary pointer button, pressed (or released) at the start of the next frame, like the held keys.</summary>
+    public bool pointerHeld { get; set; }
+
     public void Hold(params Key[] keys)
     {
         Release();
@@ -84,6 +87,7 @@ internal sealed class PlayerWorld : IDisposable
             input.BeginFrame();
             foreach (Key key in _held)
                 input.SetKey(key, true);
+            input.SetButton(0, pointerHeld);
             scene.Step(FrameTime);
         }
     }

@@ -103,6 +103,28 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_press_held_from_before_the_robot_was_there_is_no_touch_on_the_world_until_pressed_again()
+    {
+        using var world = new SelectionWorld();
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(3.6f, 0f));
+        // The press that started the game (or one held while the robot is rebuilt) is already down.
+        world.TouchAt(stone.transform.position);
+        world.world.Frames(1);
+        world.Spawn(Vec2.zero);
+        world.world.Seconds(0.5f);
+        Assert.False(GeneralCtrl._fingerIndicator!.activeSelf);
+        Assert.True(world.finder.closestGO == null);
+
+        world.world.pointerHeld = false;
+        world.world.Frames(1);
+        world.TouchAt(stone.transform.position);
+        world.world.Seconds(0.5f);
+
+        Assert.True(GeneralCtrl._fingerIndicator.activeSelf);
+        Assert.True(world.finder.closestGO == stone.gameObject);
+    }
+
+    [Fact]
     public void Selecting_a_block_with_grass_clears_the_selection_and_the_highlight()
     {
         using var world = new SelectionWorld();

@@ -83,11 +83,11 @@ internal sealed class SelectionWorld : IDisposable
         world.Seconds(0.25f);
     }
 
-    /// <summary>Holds the first pointer button over the world point <paramref name="at"/>.</summary>
+    /// <summary>Holds the first pointer button over the world point <paramref name="at"/> from the next frame on.</summary>
     public void TouchAt(Vec2 at)
     {
         world.input.pointerPosition = world.camera.WorldToScreen(at);
-        world.input.SetButton(0, true);
+        world.pointerHeld = true;
     }
 
     public int Count(ItemID id) => inventory.GetTotalCountOfItem(id);

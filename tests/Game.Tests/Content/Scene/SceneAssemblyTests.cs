@@ -135,6 +135,29 @@ public sealed class SceneAssemblyTests : IDisposable
     }
 
     [Fact]
+    public void After_a_real_click_on_New_game_walking_onto_a_tree_selects_it()
+    {
+        // Seed 31, turn 2 has a tree just below the start. The pointer is held on New game for 120 ms, as a
+        // hand clicks, then the robot takes one step down after the fade-in.
+        var scene = new Scene();
+        SceneAssembly.Build(scene, new GameLaunch(false, false, 31, 2, _dataDir));
+        Vec2 newGame = scene.Find("NewGameBtn")!.GetBehaviour<UiRect>()!.screenRect.center;
+        var input = new InputState();
+        Input.state = input;
+        var script = InputScript.Parse(
+            $"1.00 pointer down {newGame.x * 1280f / UiScreen.width:F0} {newGame.y * 720f / UiScreen.height:F0}\n" +
+            "1.12 pointer up\n4.00 key down S\n4.15 key up S\n");
+        var player = new InputScriptPlayer(script, input);
+        new FrameRunner(new HeadlessBackend(), scene) { BeforeStep = player.Apply }.Run(new RunLimits(0, 4.6f));
+
+        UpperFinderCollectorCtrl finder = UpperFinderCollectorCtrl.thisCtrl!;
+        Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
+        Assert.False(GeneralCtrl._fingerIndicator!.activeSelf);
+        Assert.NotNull(finder.closestObjCtrl);
+        Assert.Equal(GlobalObjectType.Tree, finder.closestObjCtrl!.myGlobalType);
+    }
+
+    [Fact]
     public void The_frame_counter_is_hidden_until_F3_and_hides_again_on_the_next_F3()
     {
         Scene scene = Run(new GameLaunch(true, false, 1, 0, null), 2);
