@@ -1,4 +1,5 @@
 using Botworks.Launch;
+using Botworks.Rendering;
 
 namespace Botworks;
 
@@ -21,6 +22,11 @@ public static class Program
             Console.Error.WriteLine("botworks: " + e.Message);
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine("botworks: " + e.Message);
+            return 1;
         }
         catch (Exception e)
         {

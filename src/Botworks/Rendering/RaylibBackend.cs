@@ -38,9 +38,14 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <param name="uncapped">No frame pacing, so that measured frame times show the work rather than the wait.</param>
     public RaylibBackend(bool uncapped)
     {
+        // raylib does not survive a window it could not open, so the display is looked for first.
+        if (!DisplayProbe.CanOpenWindow())
+            throw new NoDisplayException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Botworks");
+        if (!Raylib.IsWindowReady())
+            throw new NoDisplayException();
         // The frames are paced here, not by raylib, so that the wait can poll the devices.
         Raylib.SetTargetFPS(0);
         _uncapped = uncapped;
