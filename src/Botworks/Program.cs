@@ -1,5 +1,4 @@
 using Botworks.Launch;
-using Botworks.Rendering;
 
 namespace Botworks;
 
@@ -23,7 +22,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        catch (NoDisplayException e)
+        catch (StartFailedException e)
         {
             Console.Error.WriteLine("botworks: " + e.Message);
             return 1;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Botworks.Platform.Files;
 
 namespace Botworks.Launch;
 
@@ -9,20 +10,25 @@ public static class CommandLine
         Usage: dotnet run --project src/Botworks -- [options]
           --data-dir DIR          folder for world_saves.bin and options.bin
           --new-game [--seed N] [--turn B]   skip the menu and start a new world (B: quarter-turn 0..3)
-          --continue              skip the menu and continue the saved world
+          --continue              skip the menu as Continue does (a saved world is not read yet)
           --headless              no window and no audio; simulate only
-          --frames N | --seconds S   stop after N frames or S seconds of game time (saving as on quit)
+          --frames N | --seconds S   stop after N frames or S seconds of game time
           --dt SECONDS            frame time of a headless run (default 1/60)
           --input-script FILE     replay timed key and pointer events
           --screenshot FILE       write a PNG of the last frame before stopping (window only)
-          --report FILE           write a JSON summary at exit: world, player, inventory, buildings,
-                                  frames, mean and worst simulation time per frame
+          --report FILE           write a JSON summary at exit: frames, mean and worst time per frame,
+                                  world, worldGeneration, player, inventory
+          --replace-save          with --new-game: start over even though a saved world exists
+                                  (the old one is kept as world_saves.bak)
           --gallery               show the art gallery instead of the game
           --help                  show this text
         """;
 
     /// <summary>The longest frame a headless run may ask for; the scene clamps longer frames anyway.</summary>
     public const float MaxDt = 0.1f;
+
+    /// <summary>The most characters of a path that an error line repeats.</summary>
+    public const int MaxQuote = 200;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -32,7 +38,7 @@ public static class CommandLine
         {
             string arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal))
-                throw new CommandLineException($"unexpected argument '{arg}'");
+                throw new CommandLineException($"unexpected argument '{Quote(arg)}'");
             if (!seen.Add(arg))
                 throw new CommandLineException($"{arg} is given twice");
             string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
@@ -40,7 +46,7 @@ public static class CommandLine
                 : throw new CommandLineException($"{arg} needs a value");
             o = arg switch
             {
-                "--data-dir" => o with { dataDir = Value() },
+                "--data-dir" => o with { dataDir = Name(arg, Value()) },
                 "--new-game" => o with { newGame = true },
                 "--seed" => o with { seed = Int(arg, Value(), int.MinValue, int.MaxValue) },
                 "--turn" => o with { turn = Int(arg, Value(), 0, 3) },
@@ -49,12 +55,13 @@ public static class CommandLine
                 "--frames" => o with { frames = Int(arg, Value(), 1, int.MaxValue) },
                 "--seconds" => o with { seconds = PositiveFloat(arg, Value(), float.MaxValue) },
                 "--dt" => o with { dt = PositiveFloat(arg, Value(), MaxDt) },
-                "--input-script" => o with { inputScript = ExistingFile(arg, Value()) },
-                "--screenshot" => o with { screenshot = Value() },
-                "--report" => o with { report = Value() },
+                "--input-script" => o with { inputScript = ReadableFile(arg, Value()) },
+                "--screenshot" => o with { screenshot = PngName(arg, Value()) },
+                "--report" => o with { report = Name(arg, Value()) },
+                "--replace-save" => o with { replaceSave = true },
                 "--gallery" => o with { gallery = true },
                 "--help" => o with { help = true },
-                _ => throw new CommandLineException($"unknown option '{arg}'"),
+                _ => throw new CommandLineException($"unknown option '{Quote(arg)}'"),
             };
         }
         CheckCombinations(o, seen);
@@ -73,6 +80,8 @@ public static class CommandLine
             throw new CommandLineException("--dt needs --headless (a window runs on real time)");
         if (o.screenshot is not null && o.headless)
             throw new CommandLineException("--screenshot needs a window (leave out --headless)");
+        if (o.replaceSave && !o.newGame)
+            throw new CommandLineException("--replace-save needs --new-game");
         if (o.gallery && (o.newGame || o.continueGame))
             throw new CommandLineException("--gallery excludes --new-game and --continue");
     }
@@ -82,9 +91,9 @@ public static class CommandLine
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
             throw new CommandLineException((min, max) switch
             {
-                (int.MinValue, _) => $"{option} needs a whole number, not '{text}'",
-                (_, int.MaxValue) => $"{option} needs a whole number of at least {min}, not '{text}'",
-                _ => $"{option} needs a whole number from {min} to {max}, not '{text}'",
+                (int.MinValue, _) => $"{option} needs a whole number, not '{Quote(text)}'",
+                (_, int.MaxValue) => $"{option} needs a whole number of at least {min}, not '{Quote(text)}'",
+                _ => $"{option} needs a whole number from {min} to {max}, not '{Quote(text)}'",
             });
         return v;
     }
@@ -93,11 +102,25 @@ public static class CommandLine
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v > 0f) || v > max || float.IsInfinity(v))
             throw new CommandLineException(max == float.MaxValue
-                ? $"{option} needs a positive number, not '{text}'"
-                : $"{option} needs a number above 0 and at most {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
+                ? $"{option} needs a positive number, not '{Quote(text)}'"
+                : $"{option} needs a number above 0 and at most {max.ToString(CultureInfo.InvariantCulture)}, not '{Quote(text)}'");
         return v;
     }
 
-    private static string ExistingFile(string option, string path) =>
-        File.Exists(path) ? path : throw new CommandLineException($"{option}: no such file '{path}'");
+    /// <summary>A user's text in an error line, cut in the middle when it is very long.</summary>
+    public static string Quote(string text) => Excerpt.Of(text, MaxQuote);
+
+    private static string Name(string option, string path) =>
+        string.IsNullOrWhiteSpace(path) ? throw new CommandLineException($"{option} needs a name, not an empty value") : path;
+
+    private static string PngName(string option, string path) =>
+        Name(option, path).EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : throw new CommandLineException($"{option} writes a PNG, so its name must end in .png, not '{Quote(path)}'");
+
+    private static string ReadableFile(string option, string path)
+    {
+        string? problem = FileProblems.ForReading(Name(option, path), CheckedRead.DefaultMaxBytes);
+        return problem is null ? path : throw new CommandLineException($"{option} {Quote(path)}: {problem}");
+    }
 }

@@ -15,6 +15,7 @@ public sealed record LaunchOptions
     public string? inputScript { get; init; }
     public string? screenshot { get; init; }
     public string? report { get; init; }
+    public bool replaceSave { get; init; }
     public bool gallery { get; init; }
     public bool help { get; init; }
 }

@@ -4,15 +4,16 @@ using Botworks.Game.Content.Scene;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
-using Scene = Botworks.Platform.Scenes.Scene;
 using Botworks.Rendering;
 using Botworks.TestScene;
+using Scene = Botworks.Platform.Scenes.Scene;
 
 namespace Botworks.Launch;
 
 /// <summary>
-/// One run of the program: builds the scene, opens the window (or not), runs frames until Escape, the window's
-/// close button or a limit, then runs the quit hooks (the game's save) and writes the report.
+/// One run of the program: checks its paths, builds the scene, opens the window (or not), runs frames until
+/// Escape, the window's close button or a limit, then runs the quit hooks (the game's save) and writes the
+/// screenshot and the report. Returns 1 when one of those could not be written after all.
 /// </summary>
 public static class Launcher
 {
@@ -27,6 +28,7 @@ public static class Launcher
         string? testScene = Environment.GetEnvironmentVariable(TestSceneVariable);
         bool benchmark = testScene == "bench";
         InputScript? script = options.inputScript is null ? null : LoadScript(options.inputScript);
+        StartChecks.Run(options);
 
         var scene = new Scene { errorHandler = new BehaviourErrorLog(Console.Error).Report };
         if (options.gallery)
@@ -43,14 +45,33 @@ public static class Launcher
             var player = new InputScriptPlayer(script, Input.state);
             runner.BeforeStep = player.Apply;
         }
-        if (options.screenshot is not null && backend is RaylibBackend window)
+        RaylibBackend? window = backend as RaylibBackend;
+        if (options.screenshot is not null && window is not null)
             runner.BeforeLastDraw = () => window.RequestScreenshot(options.screenshot);
         runner.Run(new RunLimits(options.frames, options.seconds));
 
         QuitHooks.RunAll();
+        int code = 0;
+        if (options.screenshot is not null && window?.screenshotProblem is string shot)
+            code = Failed("--screenshot", options.screenshot, shot);
         if (options.report is not null)
-            RunReport.WriteFile(options.report, runner.Stats, ReportSections.all);
-        return 0;
+        {
+            try
+            {
+                RunReport.WriteFile(options.report, runner.Stats, ReportSections.all);
+            }
+            catch (Exception e) when (FileProblems.IsFileError(e))
+            {
+                code = Failed("--report", options.report, "cannot be written: " + FileProblems.Describe(e));
+            }
+        }
+        return code;
+    }
+
+    private static int Failed(string option, string path, string problem)
+    {
+        Console.Error.WriteLine($"botworks: {option} {CommandLine.Quote(path)}: {problem}");
+        return 1;
     }
 
     private static InputScript LoadScript(string path)
@@ -59,9 +80,9 @@ public static class Launcher
         {
             return InputScript.Load(path);
         }
-        catch (InputScriptException e)
+        catch (Exception e) when (e is InputScriptException || FileProblems.IsFileError(e))
         {
-            throw new CommandLineException("--input-script " + path + ": " + e.Message);
+            throw new CommandLineException("--input-script " + CommandLine.Quote(path) + ": " + e.Message);
         }
     }
 

@@ -1,3 +1,5 @@
+using Botworks.Platform.Files;
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Ui;
 using Raylib_cs;
 
@@ -10,7 +12,8 @@ namespace Botworks.RaylibUi;
 /// from the largest size, and keeps a table from character to glyph so that neither measuring nor drawing
 /// searches the font. All sizes are copied into one <see cref="sheet"/> texture with a white patch that the
 /// interface uses as raylib's shapes texture, so panels and texts draw in one batch instead of switching
-/// textures at every element. Needs the window (GPU) to exist; raylib's own font stands in when the file is missing.
+/// textures at every element. Needs the window (GPU) to exist; raylib's own font stands in when the file is missing
+/// or damaged.
 /// </summary>
 public sealed class RaylibFonts : ITextMeasurer, IDisposable
 {
@@ -31,14 +34,12 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
 
     public RaylibFonts()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
-        _ownsFonts = File.Exists(path);
         int[] codepoints = Codepoints();
-        _fonts = new Font[Sizes.Length];
+        _fonts = LoadFile(FontPath, codepoints) ?? BuiltIn();
+        _ownsFonts = _fonts[0].Texture.Id != Raylib.GetFontDefault().Texture.Id;
         _glyphIndex = new short[Sizes.Length][];
         for (int i = 0; i < Sizes.Length; i++)
         {
-            _fonts[i] = _ownsFonts ? Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
             Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
             _glyphIndex[i] = IndexGlyphs(_fonts[i]);
         }
@@ -46,6 +47,8 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
         _sheetY = new float[Sizes.Length];
         (sheet, whitePatch) = BuildSheet(_fonts, _sheetY);
     }
+
+    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
 
     /// <summary>One texture with every size's glyphs and a white patch.</summary>
     public Texture2D sheet { get; }
@@ -91,6 +94,51 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
             return;
         for (int i = 0; i < _fonts.Length; i++)
             Raylib.UnloadFont(_fonts[i]);
+    }
+
+    /// <summary>
+    /// Every size from the font file, or null after one warning line when the file is missing, damaged or refused
+    /// by raylib; then raylib's built-in font (Latin only) stands in, since a game without Cyrillic beats no game.
+    /// </summary>
+    private static Font[]? LoadFile(string path, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = CheckedRead.AllBytes(path);
+        }
+        catch (Exception e) when (FileProblems.IsFileError(e))
+        {
+            return Refused(path, FileProblems.Describe(e));
+        }
+        string? problem = FontFileCheck.ProblemOf(data);
+        if (problem is not null)
+            return Refused(path, problem);
+        var fonts = new Font[Sizes.Length];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            fonts[i] = Raylib.LoadFontFromMemory(".ttf", data, Sizes[i], codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(fonts[i]) || fonts[i].Texture.Id == 0 || fonts[i].Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            {
+                for (int j = 0; j < i; j++)
+                    Raylib.UnloadFont(fonts[j]);
+                return Refused(path, "raylib cannot read it");
+            }
+        }
+        return fonts;
+    }
+
+    private static Font[]? Refused(string path, string problem)
+    {
+        Warnings.Once($"font {path}: {problem}; drawing with the built-in font, which has Latin letters only");
+        return null;
+    }
+
+    private static Font[] BuiltIn()
+    {
+        var fonts = new Font[Sizes.Length];
+        Array.Fill(fonts, Raylib.GetFontDefault());
+        return fonts;
     }
 
     /// <summary>Stacks the fonts' glyph textures, read back once, into one texture, under a 16 × 16 white patch.</summary>

@@ -9,6 +9,10 @@ namespace Botworks.Rendering;
 /// </summary>
 public static class DisplayProbe
 {
+    /// <summary>What the program says, in one line, when it finds no display.</summary>
+    public const string NoDisplay =
+        "no display to open the window on; run it on a graphical desktop, under xvfb-run (xvfb-run -a dotnet run --project src/Botworks), or with --headless";
+
     private const int X11BasePort = 6000;
     private static readonly TimeSpan TcpTimeout = TimeSpan.FromSeconds(2);
 

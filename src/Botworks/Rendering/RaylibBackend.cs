@@ -1,4 +1,6 @@
+using Botworks.Launch;
 using Botworks.Platform.Audio;
+using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
 using Botworks.Platform.Scenes;
@@ -40,12 +42,12 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         // raylib does not survive a window it could not open, so the display is looked for first.
         if (!DisplayProbe.CanOpenWindow())
-            throw new NoDisplayException();
+            throw new StartFailedException(DisplayProbe.NoDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Botworks");
         if (!Raylib.IsWindowReady())
-            throw new NoDisplayException();
+            throw new StartFailedException(DisplayProbe.NoDisplay);
         // The frames are paced here, not by raylib, so that the wait can poll the devices.
         Raylib.SetTargetFPS(0);
         _uncapped = uncapped;
@@ -89,6 +91,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Asks for a PNG of the next frame drawn, written before it is shown.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    /// <summary>Why the last screenshot asked for was not written, or null.</summary>
+    public string? screenshotProblem { get; private set; }
+
     public void Draw(Scene scene)
     {
         _atlas.Update();
@@ -110,14 +115,41 @@ public sealed class RaylibBackend : IPlatformBackend
         _screenshotPath = null;
         // Everything batched so far must reach the screen before it is read back.
         Rlgl.DrawRenderBatchActive();
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
         Image image = Raylib.LoadImageFromScreen();
-        bool written = Raylib.ExportImage(image, path);
+        byte[]? png = EncodePng(image);
         Raylib.UnloadImage(image);
-        if (!written)
-            Console.Error.WriteLine($"botworks: could not write the screenshot '{path}'");
+        if (png is null)
+        {
+            screenshotProblem = "the picture could not be encoded";
+            return;
+        }
+        // Written here rather than by raylib, which reports a failed write (a full disk) as a success.
+        try
+        {
+            File.WriteAllBytes(path, png);
+        }
+        catch (Exception e) when (FileProblems.IsFileError(e))
+        {
+            screenshotProblem = "cannot be written: " + FileProblems.Describe(e);
+        }
+    }
+
+    private static unsafe byte[]? EncodePng(Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8)
+            data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data == null)
+            return null;
+        try
+        {
+            return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
     }
 
     public void Dispose()

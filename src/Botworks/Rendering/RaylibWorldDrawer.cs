@@ -34,38 +34,38 @@ public sealed class RaylibWorldDrawer : IWorldDrawer
             _drawList[i].DrawWith(this);
     }
 
-    public void DrawSprite(SpriteRenderer r)
+    public void DrawSprite(SpriteRenderer renderer)
     {
-        Sprite? s = r.sprite;
+        Sprite? s = renderer.sprite;
         if (s is null || s.atlasX < 0)
             return;
-        Vec2 size = r.worldSize * _pixelsPerUnit;
-        Vec2 pivot = r.drawnPivot;
-        Vec2 at = _camera.WorldToScreen(r.transform.position);
-        float rotation = -r.transform.rotation;
+        Vec2 size = renderer.worldSize * _pixelsPerUnit;
+        Vec2 pivot = renderer.drawnPivot;
+        Vec2 at = _camera.WorldToScreen(renderer.transform.position);
+        float rotation = -renderer.transform.rotation;
         if (rotation == 0f)
         {
             // Whole pixels keep the pixel art crisp while the camera glides.
             at = new Vec2(MathF.Round(at.x - pivot.x * size.x) + pivot.x * size.x, MathF.Round(at.y - (1f - pivot.y) * size.y) + (1f - pivot.y) * size.y);
         }
-        var source = new Rectangle(s.atlasX, s.atlasY, r.isMirroredX ? -s.image.width : s.image.width, r.isMirroredY ? -s.image.height : s.image.height);
+        var source = new Rectangle(s.atlasX, s.atlasY, renderer.isMirroredX ? -s.image.width : s.image.width, renderer.isMirroredY ? -s.image.height : s.image.height);
         var dest = new Rectangle(at.x, at.y, size.x, size.y);
         var origin = new Vector2(pivot.x * size.x, (1f - pivot.y) * size.y);
-        Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.From(r.color));
-        if (RaylibColors.Brightens(r.color))
+        Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.From(renderer.color));
+        if (RaylibColors.Brightens(renderer.color))
         {
             // A second, additive pass carries the tint above 1 (a highlight), at the cost of one batch break.
             Raylib.BeginBlendMode(BlendMode.Additive);
-            Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.Above(r.color));
+            Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.Above(renderer.color));
             Raylib.EndBlendMode();
         }
     }
 
-    public void DrawLine(LineRenderer r)
+    public void DrawLine(LineRenderer renderer)
     {
-        Vec2 a = _camera.WorldToScreen(r.GetWorldPosition(0));
-        Vec2 b = _camera.WorldToScreen(r.GetWorldPosition(1));
-        Raylib.DrawLineEx(new Vector2(a.x, a.y), new Vector2(b.x, b.y), MathF.Max(1f, r.width * _pixelsPerUnit), RaylibColors.From(r.color));
+        Vec2 a = _camera.WorldToScreen(renderer.GetWorldPosition(0));
+        Vec2 b = _camera.WorldToScreen(renderer.GetWorldPosition(1));
+        Raylib.DrawLineEx(new Vector2(a.x, a.y), new Vector2(b.x, b.y), MathF.Max(1f, renderer.width * _pixelsPerUnit), RaylibColors.From(renderer.color));
     }
 
     public void DrawParticles(ParticleEffect effect)
@@ -87,27 +87,27 @@ public sealed class RaylibWorldDrawer : IWorldDrawer
         }
     }
 
-    public unsafe void DrawText(WorldText t)
+    public unsafe void DrawText(WorldText text)
     {
-        float fontSize = t.size * _pixelsPerUnit;
+        float fontSize = text.size * _pixelsPerUnit;
         if (fontSize < 1f)
             return;
-        Vec2 at = _camera.WorldToScreen(t.transform.position);
-        float top = at.y - t.lineCount * fontSize * 0.5f;
-        Color tint = RaylibColors.From(t.color);
-        for (int i = 0; i < t.lineCount; i++)
+        Vec2 at = _camera.WorldToScreen(text.transform.position);
+        float top = at.y - text.lineCount * fontSize * 0.5f;
+        Color tint = RaylibColors.From(text.color);
+        for (int i = 0; i < text.lineCount; i++)
         {
-            fixed (byte* line = t.GetLineUtf8(i))
+            fixed (byte* line = text.GetLineUtf8(i))
             {
-                var text = (sbyte*)line;
-                float width = t.alignment == WorldTextAlignment.Left ? 0f : Raylib.MeasureTextEx(_font, text, fontSize, 0f).X;
-                float left = t.alignment switch
+                var utf8 = (sbyte*)line;
+                float width = text.alignment == WorldTextAlignment.Left ? 0f : Raylib.MeasureTextEx(_font, utf8, fontSize, 0f).X;
+                float left = text.alignment switch
                 {
                     WorldTextAlignment.Left => at.x,
                     WorldTextAlignment.Right => at.x - width,
                     _ => at.x - width * 0.5f,
                 };
-                Raylib.DrawTextEx(_font, text, new Vector2(MathF.Round(left), MathF.Round(top + i * fontSize)), fontSize, 0f, tint);
+                Raylib.DrawTextEx(_font, utf8, new Vector2(MathF.Round(left), MathF.Round(top + i * fontSize)), fontSize, 0f, tint);
             }
         }
     }

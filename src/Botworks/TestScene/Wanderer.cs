@@ -14,11 +14,11 @@ public sealed class Wanderer : Behaviour
 
     private SpriteRenderer? _renderer;
 
-    protected internal override void OnCreated() => _renderer = GetBehaviour<SpriteRenderer>();
+    protected override void OnCreated() => _renderer = GetBehaviour<SpriteRenderer>();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
-        float angle = (scene.Time.time / secondsPerRound + phase) * MathF.Tau;
+        float angle = (float)((scene.Time.time / secondsPerRound + phase) * Math.Tau);
         transform.position = centre + new Vec2(MathF.Cos(angle) * radius.x, MathF.Sin(angle) * radius.y);
         if (_renderer != null)
             _renderer.flipX = MathF.Sin(angle) > 0f; // moving left

@@ -140,9 +140,9 @@ public sealed class PlayerCtrl : Behaviour
     {
         thisCtrl = this;
         ReportSections.Add(new PlayerReportSection());
-        thisBody = GetBehaviour<Rigidbody>() ?? throw new InvalidOperationException("The player needs a body.");
-        anim = GetBehaviour<SpriteAnimator>() ?? throw new InvalidOperationException("The player needs an animator.");
-        spRnd = GetBehaviour<SpriteRenderer>() ?? throw new InvalidOperationException("The player needs a sprite.");
+        thisBody = RequireBehaviour<Rigidbody>();
+        anim = RequireBehaviour<SpriteAnimator>();
+        spRnd = RequireBehaviour<SpriteRenderer>();
         audSrc = GetBehaviour<AudioSource>();
         healthIndicator = gameObject.FindChild(HealthIndicatorName);
         dronPosRight = gameObject.FindChild(DronPosRightName);

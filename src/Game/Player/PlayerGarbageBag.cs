@@ -35,8 +35,7 @@ public static class PlayerGarbageBag
         block.buildingOnMe = bag;
         // A changed block is what the save keeps, and it outlives the chunk.
         SaveLoadManager.CreateModifiedBlockIfNotExists(block.gameObject);
-        ContainerItemCtrl container = bag.GetBehaviour<ContainerItemCtrl>()
-            ?? throw new InvalidOperationException("The bag template has no container.");
+        ContainerItemCtrl container = bag.RequireBehaviour<ContainerItemCtrl>();
         for (int i = 0; i < quickSlots.Length; i++)
         {
             QuickSlotItem slot = quickSlots[i];

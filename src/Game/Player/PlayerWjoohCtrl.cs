@@ -38,7 +38,7 @@ public sealed class PlayerWjoohCtrl : Behaviour
     {
         thisCtrl = this;
         if (btn == null)
-            btn = GetBehaviour<UiButton>() ?? throw new InvalidOperationException("The dash button needs its button.");
+            btn = RequireBehaviour<UiButton>();
         if (thisRt == null)
             thisRt = GetBehaviour<UiRect>();
     }

@@ -24,6 +24,9 @@ public sealed class GeneratorCtrl : Behaviour
     /// <summary>The world save in the persistent data folder; the menu only asks whether it is there.</summary>
     public const string WorldSaveFileName = "world_saves.bin";
 
+    /// <summary>The world a new game started from the command line replaced.</summary>
+    public const string WorldSaveBackupFileName = "world_saves.bak";
+
     /// <summary>Game seconds between the old chunk's removal and the new chunk's build.</summary>
     public const float ChunkChangePause = 0.5f;
 
@@ -55,6 +58,9 @@ public sealed class GeneratorCtrl : Behaviour
     public SceneObject? newGameAskingPanel;
     public UiButton? continueBtn;
     public AudioSource? audSrcClick;
+
+    /// <summary>A line under the menu's buttons that says why New game could not start.</summary>
+    public UiText? menuNote;
 
     /// <summary>Where the seed and the quarter-turn of a new world come from.</summary>
     public RandomSource random = RandomSource.Shared;
@@ -129,14 +135,40 @@ public sealed class GeneratorCtrl : Behaviour
 
     public void OnStartingNewGame()
     {
-        PersistentData.Delete(WorldSaveFileName);
-        HideMenu();
         SetShown(newGameAskingPanel, false);
+        if (!TryDeleteSaveFile())
+            return;
+        HideMenu();
         globalSeed = forcedSeed ?? random.Range(-1000000, 1000000);
         int turn = forcedQuarterTurn ?? random.Range(0, WorldAnchors.Count);
         WorldAnchors.Rotate(biomPositionsPermanent, turn, biomsPositions);
         WorldAnchors.Rotate(oresPermanentPositions, turn, oresPositions);
         StartGenerator(true);
+    }
+
+    /// <summary>
+    /// A save that cannot be deleted (a folder in its place, a read-only data folder) keeps the menu up with the
+    /// reason under its buttons, so that the player can still continue, choose again or quit.
+    /// </summary>
+    private bool TryDeleteSaveFile()
+    {
+        try
+        {
+            PersistentData.Delete(WorldSaveFileName);
+            return true;
+        }
+        catch (Exception e) when (FileProblems.IsFileError(e))
+        {
+            string reason = "Cannot start a new game: " + PersistentData.PathOf(WorldSaveFileName) + " cannot be deleted ("
+                + FileProblems.Describe(e) + ").";
+            Warnings.Once(reason);
+            if (menuNote != null)
+            {
+                menuNote.text = reason;
+                menuNote.gameObject.SetActive(true);
+            }
+            return false;
+        }
     }
 
     public void OnContinueGameFromSaves()
@@ -199,8 +231,7 @@ public sealed class GeneratorCtrl : Behaviour
     {
         worldGridWalkOrNot = new bool[3 * chunkSizeInBlocks.x - 29, chunkSizeInBlocks.y - 12];
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
-        ChunkCtrl chunk = chunkObject.GetBehaviour<ChunkCtrl>()
-            ?? throw new InvalidOperationException("The chunk template has no ChunkCtrl.");
+        ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
         currentChunk = chunk;
         ChunkCtrl.thisCtrl = chunk;
         chunk.GenerateChunk();

@@ -33,11 +33,11 @@ public static class UpperObjectStockTables
     // Fruit-bearing field crops: no tool stock, one unit of each other stock while a seedling.
     private static ObjectStocks Crop(int stage, StockRange machineable1, StockRange machineable2,
         StockRange collectable1, StockRange collectable2) => stage switch
-    {
-        0 => new ObjectStocks(StockRange.Exactly(0), StockRange.Exactly(1), StockRange.Exactly(1)),
-        1 => new ObjectStocks(StockRange.Exactly(0), machineable1, collectable1),
-        _ => new ObjectStocks(StockRange.Exactly(0), machineable2, collectable2),
-    };
+        {
+            0 => new ObjectStocks(StockRange.Exactly(0), StockRange.Exactly(1), StockRange.Exactly(1)),
+            1 => new ObjectStocks(StockRange.Exactly(0), machineable1, collectable1),
+            _ => new ObjectStocks(StockRange.Exactly(0), machineable2, collectable2),
+        };
 
     private static ObjectStocks[] BuildGenerated()
     {

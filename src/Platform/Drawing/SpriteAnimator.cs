@@ -14,7 +14,8 @@ public sealed class SpriteAnimator : Behaviour
     private SpriteRenderer? _renderer;
     private SpriteAnimation? _current;
     private Action?[] _currentEvents = Array.Empty<Action?>();
-    private float _frameTime;
+    // Frames since the state began: a double, so that a looping state keeps its pace through days of play.
+    private double _frameTime;
     private long _lastFrameEntered;
 
     /// <summary>Multiplies the frame rate of every state; 0 holds the current frame.</summary>
@@ -57,7 +58,7 @@ public sealed class SpriteAnimator : Behaviour
             _boundEvents[state] = events;
         }
         _currentEvents = events;
-        _frameTime = 0f;
+        _frameTime = 0d;
         _lastFrameEntered = -1;
         isFinished = false;
         Show(0);

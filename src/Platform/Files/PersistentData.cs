@@ -18,23 +18,66 @@ public static class PersistentData
     {
         get
         {
-            string path = _override ?? DefaultFolder();
+            string path = location;
             Directory.CreateDirectory(path);
             return path;
         }
     }
+
+    /// <summary>Where the data folder is, without making it.</summary>
+    public static string location => _override ?? DefaultFolder();
 
     /// <summary>Uses <paramref name="path"/> as the data folder from now on; null goes back to the default.</summary>
     public static void UseFolder(string? path) => _override = path is null ? null : Path.GetFullPath(path);
 
     public static string PathOf(string fileName) => Path.Combine(folder, fileName);
 
-    public static bool Exists(string fileName) => File.Exists(PathOf(fileName));
+    /// <summary>
+    /// Whether a regular file of that name is there. A folder, a pipe or a device in its place does not count, so
+    /// nothing of the game tries to read one.
+    /// </summary>
+    public static bool Exists(string fileName) => FileKinds.Of(PathOf(fileName)) == FileKind.Regular;
 
-    /// <summary>Deletes the file if it is there.</summary>
-    public static void Delete(string fileName) => File.Delete(PathOf(fileName));
+    /// <summary>Deletes the file if it is there; throws an <see cref="IOException"/> when a folder is in its place.</summary>
+    public static void Delete(string fileName)
+    {
+        string path = PathOf(fileName);
+        if (FileKinds.Of(path) == FileKind.Folder)
+            throw new IOException("a folder, not a file");
+        File.Delete(path);
+    }
 
-    public static FileStream OpenRead(string fileName) => new(PathOf(fileName), FileMode.Open, FileAccess.Read, FileShare.Read);
+    /// <summary>Opens a regular file for reading; anything else in its place throws an <see cref="IOException"/>.</summary>
+    public static FileStream OpenRead(string fileName)
+    {
+        string path = PathOf(fileName);
+        string? problem = FileProblems.ForReading(path, long.MaxValue);
+        if (problem is not null)
+            throw new IOException(problem);
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    }
+
+    /// <summary>Gives the file <paramref name="fileName"/> the name <paramref name="newName"/> in one step, replacing a file of that name.</summary>
+    public static void Rename(string fileName, string newName) => File.Move(PathOf(fileName), PathOf(newName), overwrite: true);
+
+    /// <summary>
+    /// Removes the temporary file that <see cref="ReplaceAtomically"/> leaves beside <paramref name="fileName"/>
+    /// when the program is killed while writing; the old file it would have replaced is still whole.
+    /// </summary>
+    public static void RemoveLeftoverOf(string fileName)
+    {
+        string temp = PathOf(fileName + TempSuffix);
+        if (FileKinds.Of(temp) != FileKind.Regular)
+            return;
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (FileProblems.IsFileError(e))
+        {
+            // Left for the next start; the next write replaces it anyway.
+        }
+    }
 
     /// <summary>Opens for reading and writing from the start; an existing file is not shortened.</summary>
     public static FileStream OpenOrCreate(string fileName) => new(PathOf(fileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

@@ -25,12 +25,9 @@ public static class RunReport
         json.WriteEndObject();
     }
 
-    /// <summary>Writes the report to <paramref name="path"/>, making its folder when missing.</summary>
+    /// <summary>Writes the report to <paramref name="path"/>, whose folder must exist.</summary>
     public static void WriteFile(string path, FrameStats stats, IReadOnlyList<IReportSection> sections)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
         using FileStream file = File.Create(path);
         Write(file, stats, sections);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Botworks.Platform.Files;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Platform.Input;
@@ -22,10 +23,13 @@ namespace Botworks.Platform.Input;
 /// Times are real seconds since the start, not necessarily in order (events are sorted, equal times keep
 /// their order). Positions are canvas reference pixels of 1280 × 720 from the top-left, y down, scaled to
 /// the window, so a script works at any window size. A malformed line throws
-/// <see cref="InputScriptException"/> naming the line.
+/// <see cref="InputScriptException"/> naming the line and quoting at most <see cref="MaxQuote"/> characters of it.
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The most characters of a bad line or word that an error message repeats.</summary>
+    public const int MaxQuote = 80;
+
     private readonly List<InputScriptEvent> _events;
 
     private InputScript(List<InputScriptEvent> events) => _events = events;
@@ -33,7 +37,8 @@ public sealed class InputScript
     public int count => _events.Count;
     public InputScriptEvent this[int index] => _events[index];
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Reads and parses a script file; a file that cannot be read throws an <see cref="IOException"/> with the reason.</summary>
+    public static InputScript Load(string path) => Parse(CheckedRead.AllText(path));
 
     public static InputScript Parse(string text)
     {
@@ -55,7 +60,7 @@ public sealed class InputScript
     {
         string[] words = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length < 2)
-            throw new InputScriptException(number, "expected a time and an event, got '" + line + "'");
+            throw new InputScriptException(number, "expected a time and an event, got " + Quote(line));
         float time = ParseNumber(words[0], number);
         if (time < 0f)
             throw new InputScriptException(number, "the time cannot be negative");
@@ -75,7 +80,7 @@ public sealed class InputScript
             "pointer2" => ParsePointer(time, number, 1, args),
             "button4" => ParseButton4(time, number, args),
             "wheel" => ParseWheel(time, number, args),
-            _ => throw new InputScriptException(number, "unknown device '" + words[1] + "' (key, pointer, pointer2, button4, wheel, type)"),
+            _ => throw new InputScriptException(number, "unknown device " + Quote(words[1]) + " (key, pointer, pointer2, button4, wheel, type)"),
         };
     }
 
@@ -122,23 +127,38 @@ public sealed class InputScript
         "up" => InputScriptAction.Up,
         "tap" => InputScriptAction.Tap,
         "move" when allowMove => InputScriptAction.Move,
-        _ => throw new InputScriptException(number, "unknown action '" + word + "'"),
+        _ => throw new InputScriptException(number, "unknown action " + Quote(word)),
     };
 
     private static Key ParseKeyName(string name, int number)
     {
         if (name.Length == 1 && char.IsAsciiDigit(name[0]))
             return Key.Digit0 + (name[0] - '0');
-        if (!char.IsAsciiDigit(name[0]) && Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key) && key != Key.Count)
+        // Names only: the enum parser also takes numbers ("+3") and lists ("A,B") and would turn them into keys.
+        if (IsKeyName(name) && Enum.TryParse(name, ignoreCase: true, out Key key) && key != Key.Count)
             return key;
-        throw new InputScriptException(number, "unknown key '" + name + "'");
+        throw new InputScriptException(number, "unknown key " + Quote(name));
     }
+
+    private static bool IsKeyName(string name)
+    {
+        if (!char.IsAsciiLetter(name[0]))
+            return false;
+        for (int i = 1; i < name.Length; i++)
+        {
+            if (!char.IsAsciiLetterOrDigit(name[i]))
+                return false;
+        }
+        return true;
+    }
+
+    private static string Quote(string text) => "'" + Excerpt.Of(text, MaxQuote) + "'";
 
     private static float ParseNumber(string word, int number)
     {
         if (float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v))
             return v;
-        throw new InputScriptException(number, "'" + word + "' is not a number");
+        throw new InputScriptException(number, Quote(word) + " is not a number");
     }
 
     private static string StripComment(string rest)

@@ -40,7 +40,7 @@ public sealed class InputScriptPlayer
     }
 
     /// <summary>Real seconds replayed so far.</summary>
-    public float elapsed { get; private set; }
+    public double elapsed { get; private set; }
 
     /// <summary>Every event has been applied and nothing waits for release.</summary>
     public bool finished => _next >= _script.count && !_releasesPending;

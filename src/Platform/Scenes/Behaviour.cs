@@ -98,6 +98,7 @@ public abstract class Behaviour : SceneEntity
     public void StopAllTasks() => scene.Tasks.StopAll(this);
 
     public T? GetBehaviour<T>() where T : class => gameObject.GetBehaviour<T>();
+    public T RequireBehaviour<T>() where T : class => gameObject.RequireBehaviour<T>();
     public T? GetBehaviourInParent<T>() where T : class => gameObject.GetBehaviourInParent<T>();
     public T? GetBehaviourInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetBehaviourInChildren<T>(includeInactive);
 

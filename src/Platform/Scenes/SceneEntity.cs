@@ -3,7 +3,7 @@ namespace Botworks.Platform.Scenes;
 /// <summary>
 /// Base of everything that lives in a scene. A destroyed entity compares equal to null through
 /// <c>==</c>, <c>!=</c> and the implicit bool, so <c>if (target == null)</c> also catches a target
-/// destroyed since it was stored. Never test scene references with <c>is null</c> or <c>?.</c>:
+/// destroyed since it was stored. Never test scene references with <c>is null</c>, <c>?.</c> or <c>??</c>:
 /// those bypass the overload and see a destroyed entity as alive.
 /// </summary>
 public abstract class SceneEntity

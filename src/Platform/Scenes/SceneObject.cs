@@ -112,6 +112,13 @@ public sealed class SceneObject : SceneEntity
         return null;
     }
 
+    /// <summary>
+    /// The live behaviour of type <typeparamref name="T"/>, for parts a template must have; throws
+    /// <see cref="InvalidOperationException"/> naming the object and the type when it has none.
+    /// </summary>
+    public T RequireBehaviour<T>() where T : class =>
+        GetBehaviour<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+
     public bool TryGetBehaviour<T>(out T behaviour) where T : class
     {
         behaviour = GetBehaviour<T>()!;

@@ -7,7 +7,7 @@ public sealed class FrameTask
 {
     internal readonly IEnumerator<Wait> routine;
     internal WaitKind waitKind;
-    internal float resumeAt;
+    internal double resumeAt;
     internal FrameTask? waitingFor;
     internal int queuedFrame;
 

@@ -1,6 +1,9 @@
 namespace Botworks.Platform.Timing;
 
-/// <summary>Time of one scene: scale, scaled and real frame times, totals and the frame count.</summary>
+/// <summary>
+/// Time of one scene: scale, scaled and real frame times, totals and the frame count. The totals are doubles:
+/// a float sum of 1/60 s frames stops growing after about six days, and a long headless run would never end.
+/// </summary>
 public sealed class Clock
 {
     /// <summary>Length of one fixed step in seconds of scaled time.</summary>
@@ -27,11 +30,11 @@ public sealed class Clock
     public float fixedDeltaTime => FixedStep;
 
     /// <summary>Scaled seconds since the scene started; inside a fixed step, the time of that step.</summary>
-    public float time => phase == FramePhase.Fixed ? fixedTime : scaledTime;
+    public double time => phase == FramePhase.Fixed ? fixedTime : scaledTime;
 
-    public float scaledTime { get; private set; }
-    public float fixedTime { get; internal set; }
-    public float unscaledTime { get; private set; }
+    public double scaledTime { get; private set; }
+    public double fixedTime { get; internal set; }
+    public double unscaledTime { get; private set; }
 
     /// <summary>Frames begun so far; 1 during the first frame.</summary>
     public int frameCount { get; private set; }

@@ -10,8 +10,8 @@ public static class GameTime
     public static float deltaTime => C.deltaTime;
     public static float unscaledDeltaTime => C.unscaledDeltaTime;
     public static float fixedDeltaTime => Clock.FixedStep;
-    public static float time => C.time;
-    public static float unscaledTime => C.unscaledTime;
+    public static double time => C.time;
+    public static double unscaledTime => C.unscaledTime;
     public static int frameCount => C.frameCount;
 
     public static float timeScale

@@ -113,8 +113,9 @@ public sealed class UiNumberField : UiSelectable, IUiFocusable
             Commit();
             return;
         }
-        _blink += scene.Time.unscaledDeltaTime;
-        ShowCaret(_blink % (CaretBlinkSeconds * 2f) < CaretBlinkSeconds);
+        // Kept within one blink period, so that a field left focused for days still blinks.
+        _blink = (_blink + scene.Time.unscaledDeltaTime) % (CaretBlinkSeconds * 2f);
+        ShowCaret(_blink < CaretBlinkSeconds);
     }
 
     private bool TryType(char c)

@@ -80,18 +80,29 @@ public class SoundLibraryTests
     [Fact]
     public void Sounds_are_the_same_samples_whenever_and_in_whatever_order_they_are_built()
     {
-        // Build every sound afresh, in reverse, and compare with the library's: shared random state or
-        // time-based seeds would make the two differ.
-        var fresh = new Dictionary<string, string>();
-        foreach (Func<AudioClip[]> build in Builders().Reverse())
+        // Build every sound afresh, in reverse, and compare with the library's: shared random state or time-based
+        // seeds would make the two differ. Songs play only their opening bars, twice, so that a run renders each
+        // whole song once, for the library.
+        Dictionary<string, string> openings = Hashes(Openings());
+        Dictionary<string, string> fresh = Hashes(Openings().Concat(EffectBuilders()).Reverse());
+        var library = _sounds.Where(s => !IsMusic(s)).SelectMany(Clips).ToDictionary(c => c.name, Hash);
+
+        Assert.Equal(_sounds.Count(IsMusic), openings.Count);
+        Assert.Equal(library.Count + openings.Count, fresh.Count);
+        Assert.All(library.Concat(openings), pair => Assert.Equal(pair.Value, fresh[pair.Key]));
+    }
+
+    private static bool IsMusic(string sound) => sound.StartsWith("music", StringComparison.Ordinal);
+
+    private static Dictionary<string, string> Hashes(IEnumerable<Func<AudioClip[]>> builders)
+    {
+        var hashes = new Dictionary<string, string>();
+        foreach (Func<AudioClip[]> build in builders)
         {
             foreach (AudioClip clip in build())
-                fresh.Add(clip.name, Hash(clip));
+                hashes.Add(clip.name, Hash(clip));
         }
-        var library = _sounds.SelectMany(Clips).ToDictionary(c => c.name, Hash);
-
-        Assert.Equal(library.Keys.Order(), fresh.Keys.Order());
-        Assert.All(library, pair => Assert.Equal(pair.Value, fresh[pair.Key]));
+        return hashes;
     }
 
     private static AudioClip[] Clips(string sound)
@@ -106,24 +117,41 @@ public class SoundLibraryTests
         };
     }
 
-    // Every effect builder (a public parameterless method making clips) and every theme.
-    private static IEnumerable<Func<AudioClip[]>> Builders()
+    // Every effect builder: a public parameterless method making clips.
+    private static IEnumerable<Func<AudioClip[]>> EffectBuilders()
     {
-        foreach (Type type in typeof(StepSounds).Assembly.GetTypes())
+        foreach (MethodInfo method in Parameterless(typeof(StepSounds).Namespace!))
         {
-            foreach (MethodInfo method in type.GetMethods(BindingFlags.Public | BindingFlags.Static))
-            {
-                if (method.GetParameters().Length != 0)
-                    continue;
-                if (type.Namespace == typeof(StepSounds).Namespace && method.ReturnType == typeof(AudioClip))
-                    yield return () => new[] { (AudioClip)method.Invoke(null, null)! };
-                else if (type.Namespace == typeof(StepSounds).Namespace && method.ReturnType == typeof(AudioClip[]))
-                    yield return () => (AudioClip[])method.Invoke(null, null)!;
-                else if (method.ReturnType == typeof(Song))
-                    yield return () => new[] { SongRenderer.Render((Song)method.Invoke(null, null)!) };
-            }
+            if (method.ReturnType == typeof(AudioClip))
+                yield return () => new[] { (AudioClip)method.Invoke(null, null)! };
+            else if (method.ReturnType == typeof(AudioClip[]))
+                yield return () => (AudioClip[])method.Invoke(null, null)!;
         }
     }
+
+    // The first eight beats of every theme, rendered as a loop of their own.
+    private static IEnumerable<Func<AudioClip[]>> Openings()
+    {
+        foreach (MethodInfo method in Parameterless(typeof(Song).Namespace!))
+        {
+            if (method.ReturnType == typeof(Song))
+                yield return () => new[] { SongRenderer.Render(Opening((Song)method.Invoke(null, null)!, 8)) };
+        }
+    }
+
+    private static IEnumerable<MethodInfo> Parameterless(string ns) =>
+        typeof(StepSounds).Assembly.GetTypes().Where(t => t.Namespace == ns)
+            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static)).Where(m => m.GetParameters().Length == 0);
+
+    /// <summary>The first <paramref name="beats"/> of a song; lines shorter than that still repeat.</summary>
+    private static Song Opening(Song song, int beats) => song with
+    {
+        beats = beats,
+        parts = song.parts.Select(p => p.notes.beats <= beats ? p : p with
+        {
+            notes = NoteSequence.Of(p.notes.notes.Where(n => n.startBeat < beats).ToArray(), beats),
+        }).ToArray(),
+    };
 
     private static string Hash(AudioClip clip)
     {

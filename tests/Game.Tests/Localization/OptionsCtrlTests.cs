@@ -65,6 +65,37 @@ public sealed class OptionsCtrlTests : FreshGameStateTest, IDisposable
         Assert.Equal(continueText, GeneralCtrl.otherLocalization[OtherLocalization.Continue]);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void Anything_but_a_regular_file_in_place_of_the_options_is_not_read_and_the_start_goes_on_in_english(string shape)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Directory.CreateDirectory(_f.dataFolder);
+        if (shape == "folder")
+            Directory.CreateDirectory(_f.OptionsPath);
+        else
+            System.Diagnostics.Process.Start("mkfifo", _f.OptionsPath).WaitForExit();
+
+        _f.CreateOptions();
+
+        Assert.Equal(SystemLanguage.English, OptionsCtrl.currentLang);
+        Assert.Equal("Continue", GeneralCtrl.otherLocalization[OtherLocalization.Continue]);
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_write_is_removed_at_start_and_the_stored_choice_kept()
+    {
+        _f.StoreOptions(0x26, 0, 0, 0);
+        File.WriteAllBytes(_f.OptionsPath + ".tmp", new byte[] { 0x1E, 0 });
+
+        _f.CreateOptions();
+
+        Assert.False(File.Exists(_f.OptionsPath + ".tmp"));
+        Assert.Equal(SystemLanguage.Ukrainian, OptionsCtrl.currentLang);
+    }
+
     [Fact]
     public void Without_an_options_file_the_game_starts_in_english_and_writes_nothing()
     {

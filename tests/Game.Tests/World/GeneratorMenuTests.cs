@@ -18,6 +18,7 @@ public sealed class GeneratorMenuTests : IDisposable
     private GeneratorCtrl _generator = null!;
     private SceneObject _menu = null!, _buttons = null!, _asking = null!;
     private UiButton _continue = null!;
+    private UiText _note = null!;
     private AudioSource _click = null!;
 
     public GeneratorMenuTests() => PersistentData.UseFolder(_dataDir);
@@ -26,6 +27,7 @@ public sealed class GeneratorMenuTests : IDisposable
     {
         PersistentData.UseFolder(null);
         QuitHooks.Reset();
+        Warnings.Reset();
         Input.state = new InputState();
         if (Directory.Exists(_dataDir))
             Directory.Delete(_dataDir, true);
@@ -37,6 +39,8 @@ public sealed class GeneratorMenuTests : IDisposable
         _menu = _scene.CreateObject("MainMenu");
         _buttons = _scene.CreateObject("MenuBtns", _menu);
         _continue = _scene.CreateObject("ContinueBtn", _buttons).AddBehaviour<UiButton>();
+        _note = _scene.CreateObject("MenuNote", _menu).AddBehaviour<UiText>();
+        _note.gameObject.SetActive(false);
         _asking = _scene.CreateObject("NewGameAskingPanel", _menu);
         _asking.SetActive(false);
         _menu.SetActive(false);
@@ -49,6 +53,7 @@ public sealed class GeneratorMenuTests : IDisposable
             g.continueBtn = _continue;
             g.newGameAskingPanel = _asking;
             g.audSrcClick = _click;
+            g.menuNote = _note;
             configure?.Invoke(g);
         }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
     }
@@ -92,6 +97,46 @@ public sealed class GeneratorMenuTests : IDisposable
         Assert.False(PersistentData.Exists(GeneratorCtrl.WorldSaveFileName));
         Assert.False(_asking.activeSelf);
         Assert.False(_menu.activeSelf);
+        Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
+    }
+
+    [Theory]
+    [InlineData("a folder in place of the save", "a folder, not a file")]
+    [InlineData("a read-only data folder", "no permission")]
+    public void When_the_save_cannot_be_deleted_the_menu_says_why_and_stays_usable(string shape, string reason)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string save = PersistentData.PathOf(GeneratorCtrl.WorldSaveFileName);
+        if (shape == "a folder in place of the save")
+            Directory.CreateDirectory(save);
+        else
+            WriteSave();
+        if (shape == "a read-only data folder")
+        {
+            File.SetUnixFileMode(_dataDir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            // A superuser deletes it anyway; then there is nothing to refuse.
+            if (Record.Exception(() => File.Create(Path.Combine(_dataDir, "probe")).Dispose()) is null)
+                return;
+        }
+        var said = new StringWriter();
+        Warnings.output = said;
+        BuildMenu();
+
+        _generator.OnNewGame();
+        _generator.OnStartingNewGame();
+
+        Assert.Equal(GameStateType.MainMenu, GeneralCtrl.currentState);
+        Assert.True(_menu.activeSelf);
+        Assert.False(_asking.activeSelf);
+        Assert.True(_note.gameObject.activeSelf);
+        Assert.Equal($"Cannot start a new game: {save} cannot be deleted ({reason}).", _note.text);
+        Assert.Equal("botworks: " + _note.text + Environment.NewLine, said.ToString());
+
+        File.SetUnixFileMode(_dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (Directory.Exists(save))
+            Directory.Delete(save);
+        _generator.OnStartingNewGame();
         Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
     }
 

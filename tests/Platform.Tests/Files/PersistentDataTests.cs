@@ -2,7 +2,7 @@ using Botworks.Platform.Files;
 
 namespace Botworks.Platform.Tests.Files;
 
-public class PersistentDataTests : IDisposable
+public sealed class PersistentDataTests : IDisposable
 {
     private readonly TempFolder _temp = new();
 
@@ -50,6 +50,46 @@ public class PersistentDataTests : IDisposable
         }));
         Assert.Equal(new byte[] { 7 }, File.ReadAllBytes(PersistentData.PathOf("world_saves.bin")));
         Assert.Equal(new[] { "world_saves.bin" }, Directory.GetFiles(PersistentData.folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Only_a_regular_file_counts_so_a_folder_or_a_pipe_in_its_place_is_never_read_or_deleted()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Directory.CreateDirectory(PersistentData.PathOf("world_saves.bin"));
+        _temp.Pipe("data/options.bin");
+
+        Assert.False(PersistentData.Exists("world_saves.bin"));
+        Assert.False(PersistentData.Exists("options.bin"));
+        Assert.Equal("a pipe, not a file", Assert.Throws<IOException>(() => PersistentData.OpenRead("options.bin")).Message);
+        Assert.Equal("a folder, not a file", Assert.Throws<IOException>(() => PersistentData.Delete("world_saves.bin")).Message);
+        Assert.True(Directory.Exists(PersistentData.PathOf("world_saves.bin")));
+    }
+
+    [Fact]
+    public void Rename_replaces_the_target_in_one_step()
+    {
+        File.WriteAllBytes(PersistentData.PathOf("world_saves.bin"), new byte[] { 1 });
+        File.WriteAllBytes(PersistentData.PathOf("world_saves.bak"), new byte[] { 2 });
+
+        PersistentData.Rename("world_saves.bin", "world_saves.bak");
+
+        Assert.False(File.Exists(PersistentData.PathOf("world_saves.bin")));
+        Assert.Equal(new byte[] { 1 }, File.ReadAllBytes(PersistentData.PathOf("world_saves.bak")));
+    }
+
+    [Fact]
+    public void The_leftover_of_a_killed_write_is_removed_and_the_file_it_would_have_replaced_stays()
+    {
+        File.WriteAllBytes(PersistentData.PathOf("options.bin"), new byte[] { 10, 0, 0, 0 });
+        File.WriteAllBytes(PersistentData.PathOf("options.bin.tmp"), new byte[] { 30 });
+
+        PersistentData.RemoveLeftoverOf("options.bin");
+        PersistentData.RemoveLeftoverOf("world_saves.bin");
+
+        Assert.Equal(new[] { "options.bin" }, Directory.GetFiles(PersistentData.folder).Select(Path.GetFileName));
+        Assert.Equal(new byte[] { 10, 0, 0, 0 }, File.ReadAllBytes(PersistentData.PathOf("options.bin")));
     }
 
     [Fact]

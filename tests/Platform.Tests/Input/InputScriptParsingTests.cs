@@ -58,6 +58,9 @@ public class InputScriptParsingTests
     [InlineData("1 key down Hyper", "unknown key 'Hyper'")]
     [InlineData("1 key down Count", "unknown key 'Count'")]
     [InlineData("1 key down 12", "unknown key '12'")]
+    [InlineData("1 key down +3", "unknown key '+3'")]
+    [InlineData("1 key down A,B", "unknown key 'A,B'")]
+    [InlineData("1 key down Digit0,Space", "unknown key 'Digit0,Space'")]
     [InlineData("1 key down", "expected 'key down|up|tap NAME'")]
     [InlineData("1 pointer move", "move needs X and Y")]
     [InlineData("1 pointer down 10", "expected 'pointer down|up|tap|move [X Y]'")]
@@ -73,5 +76,19 @@ public class InputScriptParsingTests
         Assert.Equal(3, e.line);
         Assert.StartsWith("input script line 3: ", e.Message);
         Assert.Contains(problem, e.Message);
+    }
+
+    [Theory]
+    [InlineData("1 pointer down 10 ", "y")]
+    [InlineData("1 ", " down W")]
+    [InlineData("1 key down ", "")]
+    public void An_error_quotes_at_most_80_characters_of_a_huge_line(string start, string end)
+    {
+        string line = start + new string('x', 10_000_000) + end;
+
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(line));
+
+        Assert.InRange(e.Message.Length, 1, 200);
+        Assert.Contains("xxxx…xxxx", e.Message);
     }
 }

@@ -71,6 +71,7 @@ public class DestroyedReferenceTests
         scene.Step(0f);
         Assert.Null(o.GetBehaviour<Marker>());
         Assert.Null(scene.FindFirst<Marker>());
+        Assert.Equal("o has no Marker.", Assert.Throws<InvalidOperationException>(() => o.RequireBehaviour<Marker>()).Message);
         Assert.True(o != null);
     }
 }

@@ -1,4 +1,5 @@
 using Botworks.Platform.Scenes;
+using Botworks.Platform.Timing;
 
 namespace Botworks.Platform.Tests.Timing;
 
@@ -36,7 +37,22 @@ public class FixedStepTests
         scene.Time.timeScale = 0.5f;
         scene.Step(0.05f);
         scene.Step(0.3f);
-        Assert.Equal((0.075f, 0.15f, 0.05f, 2), (scene.Time.scaledTime, scene.Time.unscaledTime, scene.Time.scaledFrameTime, scene.Time.frameCount));
+        Assert.Equal(0.075, scene.Time.scaledTime, 6);
+        Assert.Equal(0.15, scene.Time.unscaledTime, 6);
+        Assert.Equal((0.05f, 2), (scene.Time.scaledFrameTime, scene.Time.frameCount));
         Assert.Equal(0.1f, scene.Time.unscaledDeltaTime);
+    }
+
+    // A float total of these frames stops growing (or falls 16 % short) long before the end.
+    [Theory]
+    [InlineData(1f / 60f, 36_288_000, 604_800.0)] // a week at the default frame time
+    [InlineData(0.1f, 20_000_000, 2_000_000.0)]
+    public void Totals_keep_counting_through_long_runs(float frame, int frames, double expectedSeconds)
+    {
+        var clock = new Clock();
+        for (int i = 0; i < frames; i++)
+            clock.BeginFrame(frame);
+        Assert.Equal(expectedSeconds, clock.scaledTime, expectedSeconds * 1e-6);
+        Assert.Equal(expectedSeconds, clock.unscaledTime, expectedSeconds * 1e-6);
     }
 }

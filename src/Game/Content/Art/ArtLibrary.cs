@@ -11,8 +11,8 @@ using Botworks.Platform.Maths;
 namespace Botworks.Game.Content.Art;
 
 /// <summary>
-/// All painted art, built once on first use. The tables carry the names of the scene's sprite tables so
-/// the scene assembly copies them one to one. The art is immutable content, not game state: it survives
+/// All painted art, built once on first use. The tables carry the names of the scene's sprite tables, by which
+/// the scene assembly copies them (<c>GeneralArt</c>). The art is immutable content, not game state: it survives
 /// <c>GameState.ResetAll</c> on purpose, so tests and new worlds do not repaint it.
 /// </summary>
 public static class ArtLibrary

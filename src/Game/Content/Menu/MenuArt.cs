@@ -12,9 +12,9 @@ public static class MenuArt
     public const int DropdownWidth = 220, DropdownHeight = 48;
     private const float PixelsPerUnit = 100f;
 
-    private static MenuSprites? _sprites;
+    private static readonly Lazy<MenuSprites> _sprites = new(Paint);
 
-    public static MenuSprites sprites => _sprites ??= Paint();
+    public static MenuSprites sprites => _sprites.Value;
 
     private static MenuSprites Paint()
     {

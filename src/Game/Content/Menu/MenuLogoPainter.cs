@@ -12,7 +12,7 @@ internal static class MenuLogoPainter
     private const int Shadow = 7;
 
     // 5 × 7 glyphs, rows from the top.
-    private static readonly Dictionary<char, string[]> Glyphs = new()
+    private static readonly IReadOnlyDictionary<char, string[]> Glyphs = new Dictionary<char, string[]>
     {
         ['B'] = new[] { "1111.", "1...1", "1...1", "1111.", "1...1", "1...1", "1111." },
         ['O'] = new[] { ".111.", "1...1", "1...1", "1...1", "1...1", "1...1", ".111." },

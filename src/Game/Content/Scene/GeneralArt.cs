@@ -1,69 +1,42 @@
+using System.Reflection;
 using Botworks.Game.Content.Art;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Foundation;
+using Botworks.Platform.Drawing;
 
 namespace Botworks.Game.Content.Scene;
 
-/// <summary>Hands the painted tables to the general controller, as the editor's sprite slots would.</summary>
+/// <summary>
+/// Hands the painted tables to the general controller, as the editor's sprite slots would: each sprite
+/// table of the controller takes the painted table of the same name, so a new table is named where it is
+/// painted and where it is held, and nowhere else.
+/// </summary>
 public static class GeneralArt
 {
+    private static readonly Type[] PaintedIn = { typeof(ArtLibrary), typeof(StructureArt) };
+
     public static void CopyInto(GeneralCtrl g)
     {
-        g.groundGryadka = ArtLibrary.groundGryadka;
-        g.groundGrassland = ArtLibrary.groundGrassland;
-        g.groundJungle = ArtLibrary.groundJungle;
-        g.groundDesert = ArtLibrary.groundDesert;
-        g.groundArctic = ArtLibrary.groundArctic;
-        g.groundSandBlocks = ArtLibrary.groundSandBlocks;
-        g.waterBlocks = ArtLibrary.waterBlocks;
-        g.waterColdedBlocks = ArtLibrary.waterColdedBlocks;
+        foreach (FieldInfo slot in typeof(GeneralCtrl).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (slot.FieldType == typeof(Sprite[]))
+                slot.SetValue(g, Painted(slot.Name));
+        }
+    }
 
-        g.grassGrassland = ArtLibrary.grassGrassland;
-        g.grassDesert = ArtLibrary.grassDesert;
-        g.grassJungle = ArtLibrary.grassJungle;
-        g.grassTundra = ArtLibrary.grassTundra;
-        g.foregroundSand = ArtLibrary.foregroundSand;
-        g.foregroundDesert = ArtLibrary.foregroundDesert;
-        g.foregroundGrassland = ArtLibrary.foregroundGrassland;
-        g.foregroundArctic = ArtLibrary.foregroundArctic;
-        g.foregroundJungle = ArtLibrary.foregroundJungle;
-
-        g.GrasslandTrees = ArtLibrary.GrasslandTrees;
-        g.jungleTrees = ArtLibrary.jungleTrees;
-        g.JunglePalms = ArtLibrary.JunglePalms;
-        g.DesertCactus1 = ArtLibrary.DesertCactus1;
-        g.TundraTrees1 = ArtLibrary.TundraTrees1;
-        g.DesertDryTree1 = ArtLibrary.DesertDryTree1;
-        g.DesertPalms = ArtLibrary.DesertPalms;
-        g.DesertQuarz = ArtLibrary.DesertQuarz;
-        g.GrasslandStones = ArtLibrary.GrasslandStones;
-        g.JungleStones = ArtLibrary.JungleStones;
-        g.TundraStones = ArtLibrary.TundraStones;
-        g.DesertStones = ArtLibrary.DesertStones;
-        g.bambukJungle = ArtLibrary.bambukJungle;
-        g.bushesJungle = ArtLibrary.bushesJungle;
-        g.bushesGrassland = ArtLibrary.bushesGrassland;
-        g.bushesTundra = ArtLibrary.bushesTundra;
-        g.bushesDesert = ArtLibrary.bushesDesert;
-        g.JungleWaterLilypad = ArtLibrary.JungleWaterLilypad;
-        g.appleTree1 = ArtLibrary.appleTree1;
-        g.orangeTree1 = ArtLibrary.orangeTree1;
-        g.cocoPalmTree1 = ArtLibrary.cocoPalmTree1;
-
-        g.aluminiumOres = ArtLibrary.aluminiumOres;
-        g.copperOres = ArtLibrary.copperOres;
-        g.ironOres = ArtLibrary.ironOres;
-        g.goldOres = ArtLibrary.goldOres;
-        g.coalOres = ArtLibrary.coalOres;
-
-        g.carrots = ArtLibrary.carrots;
-        g.tomatos = ArtLibrary.tomatos;
-        g.corns = ArtLibrary.corns;
-        g.watermelons = ArtLibrary.watermelons;
-        g.beets = ArtLibrary.beets;
-        g.redBerries = ArtLibrary.redBerries;
-        g.blueBerries = ArtLibrary.blueBerries;
-
-        g.toolIcons = ArtLibrary.toolIcons;
-        g.itemIcons = ArtLibrary.itemIcons;
+    /// <summary>The painted table of that name; a slot with nothing painted for it is a fault of the content.</summary>
+    private static Sprite[] Painted(string name)
+    {
+        Sprite[]? found = null;
+        foreach (Type library in PaintedIn)
+        {
+            FieldInfo? field = library.GetField(name, BindingFlags.Public | BindingFlags.Static);
+            if (field == null || field.FieldType != typeof(Sprite[]))
+                continue;
+            if (found != null)
+                throw new InvalidOperationException($"The sprite table {name} is painted twice.");
+            found = (Sprite[])field.GetValue(null)!;
+        }
+        return found ?? throw new InvalidOperationException($"No sprite table named {name} is painted.");
     }
 }

@@ -16,6 +16,10 @@ public static class MainMenuAssembly
     private const float ButtonsTop = 318f;
     private const float ButtonSpacing = 84f;
     private const float CaptionSize = 28f;
+    private const float NoteWidth = 1000f;
+    private const float NoteHeight = 120f;
+    private const float NoteSize = 22f;
+    private static readonly Rgba NoteColour = new(1f, 0.86f, 0.3f, 1f);
 
     public static MainMenuParts Build(Canvas canvas)
     {
@@ -36,6 +40,13 @@ public static class MainMenuAssembly
         UiButton exitBtn = UiFactory.Button(buttons.gameObject, "ExitBtn", art.button, UiFactory.Top,
             new Vec2(0f, ButtonSpacing * 2f), OtherLocalization.Exit, CaptionSize);
 
+        // Says why New game could not start; hidden until then.
+        UiRect note = UiFactory.Rect(menu.gameObject, "MenuNote", UiFactory.Top, new Vec2(0f, ButtonsTop + ButtonSpacing * 3f),
+            new Vec2(NoteWidth, NoteHeight));
+        UiText menuNote = UiFactory.Text(note, string.Empty, NoteSize, NoteColour, HorizontalAlignment.Center);
+        menuNote.verticalAlignment = VerticalAlignment.Top;
+        note.gameObject.SetActive(false);
+
         UiDropdown langSelector = LanguageDropdown(menu.gameObject, art);
         (SceneObject asking, UiButton yes, UiButton no) = AskingPanel(menu.gameObject, art);
 
@@ -53,6 +64,7 @@ public static class MainMenuAssembly
             exitBtn = exitBtn,
             yesBtn = yes,
             noBtn = no,
+            menuNote = menuNote,
         };
     }
 

@@ -16,4 +16,5 @@ public sealed class MainMenuParts
     public required UiButton exitBtn { get; init; }
     public required UiButton yesBtn { get; init; }
     public required UiButton noBtn { get; init; }
+    public required UiText menuNote { get; init; }
 }

@@ -1,7 +1,7 @@
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
-using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
@@ -79,10 +79,14 @@ public static class PlayerAssembly
         UiRect joystick = BuildJoystick(interfaceCanvas.gameObject, controls);
         BuildDashButton(interfaceCanvas.gameObject, controls.dashButton);
         BuildDrone(scene);
-        Camera2D camera = scene.FindFirst<Camera2D>() ?? throw new InvalidOperationException("Build the camera before the player.");
+        Camera2D? camera = scene.FindFirst<Camera2D>();
+        if (camera == null)
+            throw new InvalidOperationException("Build the camera before the player.");
         camera.gameObject.AddBehaviour(new CameraCtrl { cameraFollowDinamicSpeed = CameraFollowSpeed() });
 
-        GeneralCtrl general = GeneralCtrl.thisCtrl ?? throw new InvalidOperationException("Build the general controller before the player.");
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        if (general == null)
+            throw new InvalidOperationException("Build the general controller before the player.");
         // The general controller copied its slots into the statics at creation, so fill both.
         general.playerTemplate = PlayerTemplate(playerLayer);
         general.joystickRt = joystick;

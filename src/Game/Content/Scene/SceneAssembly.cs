@@ -102,6 +102,7 @@ public static class SceneAssembly
             g.langSelector = menu.langSelector.gameObject;
             g.newGameAskingPanel = menu.newGameAskingPanel;
             g.continueBtn = menu.continueBtn;
+            g.menuNote = menu.menuNote;
             g.forcedSeed = launch.Seed;
             g.forcedQuarterTurn = launch.Turn;
         }).With<AudioSource>(a => a.clip = SoundLibrary.click);

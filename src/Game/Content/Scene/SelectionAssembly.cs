@@ -72,7 +72,9 @@ public static class SelectionAssembly
     public static void Build(Scene scene, Canvas interfaceCanvas)
     {
         DefineLayers();
-        GeneralCtrl general = GeneralCtrl.thisCtrl ?? throw new InvalidOperationException("Build the general controller before the selection.");
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        if (general == null)
+            throw new InvalidOperationException("Build the general controller before the selection.");
         SceneObject canvas = interfaceCanvas.gameObject;
         ControlSprites controls = ArtLibrary.controls;
 

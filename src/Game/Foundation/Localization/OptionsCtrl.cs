@@ -86,9 +86,13 @@ public sealed class OptionsCtrl : Behaviour
         }
     }
 
-    /// <summary>Reads the stored language; a missing, short or unreadable file keeps the current one.</summary>
+    /// <summary>
+    /// Reads the stored language; a missing, short or unreadable file, or anything but a regular file in its
+    /// place, keeps the current one. A temporary file left by a write that was killed goes first.
+    /// </summary>
     public void LoadOptions()
     {
+        PersistentData.RemoveLeftoverOf(OptionsFile);
         try
         {
             if (!PersistentData.Exists(OptionsFile))

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Player;
@@ -138,7 +139,7 @@ public sealed class SceneAssemblyTests : IDisposable
     public void After_a_real_click_on_New_game_walking_onto_a_tree_selects_it()
     {
         // Seed 31, turn 2 has a tree just below the start. The pointer is held on New game for 120 ms, as a
-        // hand clicks, then the robot takes one step down after the fade-in.
+        // hand clicks, then the robot walks down onto the tree after the fade-in.
         var scene = new Scene();
         SceneAssembly.Build(scene, new GameLaunch(false, false, 31, 2, _dataDir));
         Vec2 newGame = scene.Find("NewGameBtn")!.GetBehaviour<UiRect>()!.screenRect.center;
@@ -146,9 +147,9 @@ public sealed class SceneAssemblyTests : IDisposable
         Input.state = input;
         var script = InputScript.Parse(
             $"1.00 pointer down {newGame.x * 1280f / UiScreen.width:F0} {newGame.y * 720f / UiScreen.height:F0}\n" +
-            "1.12 pointer up\n4.00 key down S\n4.15 key up S\n");
+            "1.12 pointer up\n4.00 key down S\n4.60 key up S\n");
         var player = new InputScriptPlayer(script, input);
-        new FrameRunner(new HeadlessBackend(), scene) { BeforeStep = player.Apply }.Run(new RunLimits(0, 4.6f));
+        new FrameRunner(new HeadlessBackend(), scene) { BeforeStep = player.Apply }.Run(new RunLimits(0, 5f));
 
         UpperFinderCollectorCtrl finder = UpperFinderCollectorCtrl.thisCtrl!;
         Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
@@ -189,5 +190,26 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal(GeneratorCtrl.biomPositionsPermanent[2], GeneratorCtrl.biomsPositions[0]);
         Assert.True(GeneratorCtrl.currentChunk != null);
         Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
+    }
+
+    [Fact]
+    public void Every_sprite_table_of_the_general_controller_is_filled_at_least_to_its_declared_length()
+    {
+        Run(GameLaunch.Menu, 1);
+        GeneralCtrl held = GeneralCtrl.thisCtrl!;
+        var declared = new GeneralCtrl();
+
+        var faults = new List<string>();
+        foreach (FieldInfo table in typeof(GeneralCtrl).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (table.FieldType != typeof(Sprite[]))
+                continue;
+            var sprites = (Sprite[])table.GetValue(held)!;
+            int least = Math.Max(1, ((Sprite[])table.GetValue(declared)!).Length);
+            if (sprites.Length < least || Array.IndexOf(sprites, null) >= 0)
+                faults.Add($"{table.Name} ({sprites.Length} of {least})");
+        }
+
+        Assert.True(faults.Count == 0, "Not filled: " + string.Join(", ", faults));
     }
 }

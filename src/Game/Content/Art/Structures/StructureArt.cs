@@ -145,8 +145,14 @@ public static class StructureArt
     public static readonly ParticleLook leavesFX = Spray("leavesFX", leafBit, Offset(0.3f, 0f, 10f)) with { gravity = new Vec2(0f, -1f) };
     public static readonly ParticleLook harvesterFX = Spray("harvesterFX", leafBit, Offset(0f, 0f, 14f)) with { gravity = new Vec2(0f, -1f) };
     public static readonly ParticleLook bioGeneratorFX = Rising("bioGeneratorFX", fireSpark, bioGeneratorBurner) with { rate = 5f, spreadDegrees = 30f };
-    public static readonly ParticleLook teleporterSendingFX = Rising("teleporterSendingFX", energySpark, Offset(0f, 0f, 8f))
-        with { rate = 30f, speed = 1.4f, spreadDegrees = 20f, lifetime = 1.2f, endColor = new Rgba(0.6f, 1f, 1f, 0f) };
+    public static readonly ParticleLook teleporterSendingFX = Rising("teleporterSendingFX", energySpark, Offset(0f, 0f, 8f)) with
+    {
+        rate = 30f,
+        speed = 1.4f,
+        spreadDegrees = 20f,
+        lifetime = 1.2f,
+        endColor = new Rgba(0.6f, 1f, 1f, 0f),
+    };
     public static readonly ParticleLook enemySpawnFX = Burst("enemySpawnFX", hiveSpark);
     public static readonly ParticleLook unitSpawnFX = Burst("unitSpawnFX", healSpark);
 
@@ -230,12 +236,27 @@ public static class StructureArt
     private static ParticleLook Spray(string name, Sprite sprite, Vec2 offset) =>
         new(name, sprite, Rgba.white, Rgba.white.WithAlpha(0f))
         {
-            offset = offset, rate = 14f, speed = 1.3f, spreadDegrees = 120f, lifetime = 0.5f, gravity = new Vec2(0f, -4f), startSize = 0.18f, endSize = 0.12f,
+            offset = offset,
+            rate = 14f,
+            speed = 1.3f,
+            spreadDegrees = 120f,
+            lifetime = 0.5f,
+            gravity = new Vec2(0f, -4f),
+            startSize = 0.18f,
+            endSize = 0.12f,
         };
 
     private static ParticleLook Burst(string name, Sprite sprite) =>
         new(name, sprite, Rgba.white, Rgba.white.WithAlpha(0f))
         {
-            offset = new Vec2(0f, 0.4f), rate = 60f, speed = 1.6f, spreadDegrees = 360f, lifetime = 0.6f, loop = false, duration = 0.4f, startSize = 0.24f, endSize = 0.06f,
+            offset = new Vec2(0f, 0.4f),
+            rate = 60f,
+            speed = 1.6f,
+            spreadDegrees = 360f,
+            lifetime = 0.6f,
+            loop = false,
+            duration = 0.4f,
+            startSize = 0.24f,
+            endSize = 0.06f,
         };
 }
