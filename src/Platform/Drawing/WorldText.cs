@@ -1,4 +1,5 @@
 using System.Text;
+using Botworks.Platform.Maths;
 
 namespace Botworks.Platform.Drawing;
 
@@ -32,6 +33,9 @@ public sealed class WorldText : Renderer
     public float size = 0.5f;
 
     public WorldTextAlignment alignment = WorldTextAlignment.Center;
+
+    /// <summary>A copy drawn just below and right of the text, for light text on light ground; none while clear.</summary>
+    public Rgba shadowColor = Rgba.clear;
 
     public int lineCount => _lines.Length;
 

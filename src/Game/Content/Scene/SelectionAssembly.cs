@@ -48,6 +48,7 @@ public static class SelectionAssembly
     // World marks, in world units.
     private static readonly Vec2 TitleOverArrow = new(0f, 1.05f);
     private const float TitleSize = 0.42f;
+    private static readonly Rgba TitleShadow = new(0.05f, 0.07f, 0.1f, 0.75f);
     private const float NoteLineWidth = 0.08f;
 
     /// <summary>Flying pieces: bark and leaf browns and greens, stone greys.</summary>
@@ -240,7 +241,7 @@ public static class SelectionAssembly
         arrow.AddBehaviour(new SpriteRenderer { sprite = ArtLibrary.tipArrow, sortingLayer = SortingLayers.Foreground });
         SceneObject titleObject = scene.CreateObject("WorldTipTitle", arrow);
         titleObject.transform.localPosition = TitleOverArrow;
-        title = titleObject.AddBehaviour(new WorldText { size = TitleSize, sortingLayer = SortingLayers.Foreground });
+        title = titleObject.AddBehaviour(new WorldText { size = TitleSize, sortingLayer = SortingLayers.Foreground, shadowColor = TitleShadow });
         arrow.AddBehaviour(new WorldInterfacePiece { canvas = interfaceCanvas });
         arrow.SetActive(false);
         return arrow;
