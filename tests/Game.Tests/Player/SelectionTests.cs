@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
@@ -38,6 +39,38 @@ public sealed class SelectionTests
         Assert.Equal(Rgba.white, chestSprite.color);
         Assert.Same(chest.myItemsContainer, InventoryCtrl.containerCtrl);
         Assert.True(world.world.playerPosition.x > BesidePath.x + 1f);
+    }
+
+    // Walking straight onto an object and stopping against it leaves it selected, also when the robot turned to
+    // it after a step up or down, which leaves the finder reaching that way.
+    [Theory]
+    [InlineData(ObjectID.GrasslandTree, "", "S", 0f, -2.56f)]
+    [InlineData(ObjectID.GrasslandTree, "", "W", 0f, 2.56f)]
+    [InlineData(ObjectID.DesertCactus, "S", "D", 4.5f, 0f)]
+    [InlineData(ObjectID.AppleTree, "W", "A", -4.5f, 0f)]
+    public void Walking_onto_an_object_selects_it_and_it_stays_selected_against_it(ObjectID id, string firstStep, string key, float x, float y)
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        if (firstStep.Length > 0)
+        {
+            world.world.Hold(Enum.Parse<Key>(firstStep));
+            world.world.Seconds(0.2f);
+            world.world.Release();
+            world.world.Frames(2);
+        }
+        // Level with the middle of the robot's round feet where it turned, so that it walks straight into it.
+        Vec2 at = new(x, y + world.world.playerPosition.y + PlayerAssembly.FeetRadius * 0.5f);
+        UpperObjectCtrl target = world.PlaceObject(id, at);
+        target.transform.position = new Vec2(target.transform.position.x, at.y);
+
+        world.world.Hold(Enum.Parse<Key>(key));
+        world.world.Seconds(2f);
+        world.world.Release();
+        world.world.Seconds(0.3f);
+
+        Assert.True(Vec2.Distance(world.world.playerPosition, target.transform.position) < 1.2f, $"the robot stopped at {world.world.playerPosition}");
+        Assert.True(world.finder.closestGO == target.gameObject, $"selected {(world.finder.closestGO == null ? "nothing" : world.finder.closestGO.name)}");
     }
 
     [Fact]

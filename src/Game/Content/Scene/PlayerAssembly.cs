@@ -30,7 +30,9 @@ public static class PlayerAssembly
     // Body: heavy enough that the dash force carries it about four units.
     public const float BodyMass = 1.2f;
     public const float FeetRadius = 0.22f;
-    public static readonly Vec2 FinderSize = new(2.4f, 2f);
+    // The finder stands 2 ahead of the robot once it has walked up or down (or diagonally); this size keeps
+    // what the robot has walked onto, and what stands level with it, inside as well as what lies ahead.
+    public static readonly Vec2 FinderSize = new(4.4f, 4.4f);
 
     // The target area reaches down over the bases of the tallest pictures that can stand in front of the robot
     // (palms and jungle trees, about 3.4 high), a little above its feet, and sideways as far as a canopy covers it.
