@@ -83,12 +83,7 @@ public sealed class SceneAssemblyTests : IDisposable
 
         for (int press = 0; press < 2; press++)
         {
-            input.BeginFrame();
-            input.SetKey(Key.H, true);
-            scene.Step(1f / 60f);
-            input.BeginFrame();
-            input.SetKey(Key.H, false);
-            scene.Step(1f / 60f);
+            TapKey(scene, input, Key.H);
             Assert.Equal(press == 1, canvas.enabled);
         }
     }
@@ -102,8 +97,8 @@ public sealed class SceneAssemblyTests : IDisposable
         UpperFinderCollectorCtrl finder = UpperFinderCollectorCtrl.thisCtrl!;
         UpperObjectCtrl nearest = NearestObject(scene, GeneralCtrl.player!.transform.position);
         finder.SelectObjectUnderPos(nearest.transform.position, true);
-        for (int i = 0; i < 20; i++)
-            Frame(scene, input, h: false);
+        for (int i = 0; i < 10; i++)
+            TapKey(scene, input, null);
         Renderer[] pieces =
         {
             GeneralCtrl._UIClosestObjectNote!.GetBehaviour<LineRenderer>()!,
@@ -114,17 +109,21 @@ public sealed class SceneAssemblyTests : IDisposable
 
         for (int press = 0; press < 2; press++)
         {
-            Frame(scene, input, h: true);
-            Frame(scene, input, h: false);
+            TapKey(scene, input, Key.H);
             Assert.All(pieces, p => Assert.Equal(press == 1, p.isActiveAndEnabled));
         }
     }
 
-    private static void Frame(Scene scene, InputState input, bool h)
+    /// <summary>Two frames: <paramref name="key"/> down in the first, up in the second (none: two idle frames).</summary>
+    private static void TapKey(Scene scene, InputState input, Key? key)
     {
-        input.BeginFrame();
-        input.SetKey(Key.H, h);
-        scene.Step(1f / 60f);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            input.BeginFrame();
+            if (key is Key k)
+                input.SetKey(k, frame == 0);
+            scene.Step(1f / 60f);
+        }
     }
 
     private static UpperObjectCtrl NearestObject(Scene scene, Vec2 from)
@@ -169,12 +168,7 @@ public sealed class SceneAssemblyTests : IDisposable
 
         for (int press = 0; press < 2; press++)
         {
-            input.BeginFrame();
-            input.SetKey(Key.F3, true);
-            scene.Step(1f / 60f);
-            input.BeginFrame();
-            input.SetKey(Key.F3, false);
-            scene.Step(1f / 60f);
+            TapKey(scene, input, Key.F3);
             Assert.Equal(press == 0, counter.isActiveAndEnabled);
         }
     }
