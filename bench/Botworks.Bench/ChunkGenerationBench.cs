@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Botworks.Game.Content.Scene;
-using Botworks.Game.Foundation;
 using Botworks.Game.World;
-using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Bench;
@@ -23,23 +20,7 @@ public class ChunkGenerationBench
     private GeneratorCtrl _generator = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        GameState.ResetAll();
-        _scene = new Scene();
-        _scene.MakeActive();
-        _scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero);
-        _generator = _scene.Instantiate(new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
-        {
-            g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
-            g.chunkTemplate = WorldTemplates.Chunk();
-            g.blockTemplate = WorldTemplates.Block();
-            g.upperObjectTemplate = WorldTemplates.UpperObject(null, null);
-        }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
-        GeneratorCtrl.globalSeed = 7;
-        WorldAnchors.Rotate(GeneratorCtrl.biomPositionsPermanent, quarterTurn, GeneratorCtrl.biomsPositions);
-        WorldAnchors.Rotate(GeneratorCtrl.oresPermanentPositions, quarterTurn, GeneratorCtrl.oresPositions);
-    }
+    public void Setup() => _generator = BenchWorld.Generator(quarterTurn, out _scene);
 
     [Benchmark]
     public int GenerateChunk()

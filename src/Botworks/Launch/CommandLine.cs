@@ -1,4 +1,5 @@
 using System.Globalization;
+using Botworks.Game.Foundation;
 using Botworks.Platform.Files;
 
 namespace Botworks.Launch;
@@ -17,7 +18,8 @@ public static class CommandLine
           --input-script FILE     replay timed key and pointer events
           --screenshot FILE       write a PNG of the last frame before stopping (window only)
           --report FILE           write a JSON summary at exit: frames, mean and worst time per frame,
-                                  world, worldGeneration, player, inventory
+                                  world, worldGeneration, enemies, player, inventory, buildings
+          --give ITEM=COUNT,...   with --new-game: add these items (ItemID names) to the inventory
           --replace-save          with --new-game: start over even though a saved world exists
                                   (the old one is kept as world_saves.bak)
           --gallery               show the art gallery instead of the game
@@ -29,6 +31,9 @@ public static class CommandLine
 
     /// <summary>The most characters of a path that an error line repeats.</summary>
     public const int MaxQuote = 200;
+
+    /// <summary>The most of one item that <c>--give</c> hands out.</summary>
+    public const int MaxGift = 1_000_000;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -58,6 +63,7 @@ public static class CommandLine
                 "--input-script" => o with { inputScript = ReadableFile(arg, Value()) },
                 "--screenshot" => o with { screenshot = PngName(arg, Value()) },
                 "--report" => o with { report = Name(arg, Value()) },
+                "--give" => o with { give = Gifts(arg, Value()) },
                 "--replace-save" => o with { replaceSave = true },
                 "--gallery" => o with { gallery = true },
                 "--help" => o with { help = true },
@@ -80,6 +86,8 @@ public static class CommandLine
             throw new CommandLineException("--dt needs --headless (a window runs on real time)");
         if (o.screenshot is not null && o.headless)
             throw new CommandLineException("--screenshot needs a window (leave out --headless)");
+        if (o.give.Count > 0 && !o.newGame)
+            throw new CommandLineException("--give needs --new-game");
         if (o.replaceSave && !o.newGame)
             throw new CommandLineException("--replace-save needs --new-game");
         if (o.gallery && (o.newGame || o.continueGame))
@@ -123,4 +131,25 @@ public static class CommandLine
         string? problem = FileProblems.ForReading(Name(option, path), CheckedRead.DefaultMaxBytes);
         return problem is null ? path : throw new CommandLineException($"{option} {Quote(path)}: {problem}");
     }
+
+    /// <summary>"ITEM=COUNT,ITEM=COUNT": item names as in the game's item list (any case), counts from 1.</summary>
+    private static IReadOnlyList<(ItemID item, int count)> Gifts(string option, string text)
+    {
+        var gifts = new List<(ItemID, int)>();
+        foreach (string part in text.Split(','))
+        {
+            int equals = part.IndexOf('=');
+            if (equals <= 0)
+                throw new CommandLineException($"{option} needs ITEM=COUNT pairs separated by commas, not '{part}'");
+            string name = part[..equals].Trim();
+            if (!Enum.TryParse(name, true, out ItemID item) || item is ItemID.NOONE or ItemID.lenght
+                || !string.Equals(item.ToString(), name, StringComparison.OrdinalIgnoreCase))
+                throw new CommandLineException($"{option}: no item is called '{name}'");
+            gifts.Add((item, Int($"{option} {name}", part[(equals + 1)..].Trim(), 1, MaxGift)));
+        }
+        return gifts;
+    }
+
+    private static string ExistingFile(string option, string path) =>
+        File.Exists(path) ? path : throw new CommandLineException($"{option}: no such file '{path}'");
 }

@@ -1,3 +1,5 @@
+using Botworks.Game.Foundation;
+
 namespace Botworks.Launch;
 
 /// <summary>What the command line asked for; defaults are a windowed run from the menu.</summary>
@@ -17,5 +19,8 @@ public sealed record LaunchOptions
     public string? report { get; init; }
     public bool replaceSave { get; init; }
     public bool gallery { get; init; }
+
+    /// <summary>Items a new game adds to the inventory, in order.</summary>
+    public IReadOnlyList<(ItemID item, int count)> give { get; init; } = Array.Empty<(ItemID, int)>();
     public bool help { get; init; }
 }

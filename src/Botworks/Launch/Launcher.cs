@@ -20,6 +20,9 @@ public static class Launcher
     /// <summary>"1" shows the drawing test scene instead of the game; "bench" adds 5,000 sprites and 200 interface elements and draws unpaced.</summary>
     public const string TestSceneVariable = "BOTWORKS_TEST_SCENE";
 
+    /// <summary>"1" draws a marker on every path-grid node; Y redraws them.</summary>
+    public const string DebugPathfindingVariable = "BOTWORKS_DEBUG_PATHFINDING";
+
     public static int Run(LaunchOptions options)
     {
         AppInfo.version = VersionString();
@@ -36,7 +39,11 @@ public static class Launcher
         else if (benchmark || testScene == "1")
             TestSceneBuilder.Build(scene, benchmark);
         else
-            SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir));
+            SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
+            {
+                DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
+                Give = options.give,
+            });
 
         using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
         var runner = new FrameRunner(new QuitAwareBackend(backend), scene);

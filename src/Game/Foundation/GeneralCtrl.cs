@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Platform.Drawing;
@@ -176,8 +177,10 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         Vec2 pointer = Input.mousePosition;
         return ParentContains(g.placeHarvesterIcon, pointer)
+            || NextVariantButtonContains(pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
+            || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
             || ActiveContains(_joystickRt, pointer)
             || DashButtonContains(pointer);
@@ -193,6 +196,38 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         UiRect? rect = parent.gameObject.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
+    }
+
+    /// <summary>The inventory and quest-tree buttons always take the pointer; the map button while it is shown.</summary>
+    private static bool ScreenButtonContains(Vec2 pointer)
+    {
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        if (inventory == null)
+            return false;
+        return ImageContains(inventory.invBtnIcon, pointer)
+            || ParentActive(inventory.mapBtnIcon) && ImageContains(inventory.mapBtnIcon, pointer)
+            || ImageContains(inventory.developBtnIcon, pointer);
+    }
+
+    private static bool ImageContains(UiImage? image, Vec2 pointer)
+    {
+        UiRect? rect = image == null ? null : image.rect;
+        return rect != null && rect.Contains(pointer);
+    }
+
+    private static bool ParentActive(UiImage? image)
+    {
+        Transform? parent = image == null ? null : image.transform.parent;
+        return parent != null && parent.gameObject.activeInHierarchy;
+    }
+
+    /// <summary>The building-variant button counts while its parent (the place button) is shown.</summary>
+    private static bool NextVariantButtonContains(Vec2 pointer)
+    {
+        BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+        UiRect? rect = placement == null ? null : placement.nextVariantRect;
+        Transform? parent = rect == null ? null : rect.transform.parent;
+        return parent != null && parent.gameObject.activeInHierarchy && rect!.Contains(pointer);
     }
 
     /// <summary>The panel holding the quick slots counts whether or not anything else is shown.</summary>

@@ -4,7 +4,7 @@ namespace Botworks.Game.Foundation;
 /// One stack of items. A reference object on purpose: whoever finds a stack in a list
 /// and changes its count changes the list's stack.
 /// </summary>
-public sealed class InventoryFeedItem
+public sealed class InventoryFeedItem : IStackOfItems
 {
     public int count;
     public ItemID id;
@@ -15,5 +15,13 @@ public sealed class InventoryFeedItem
         this.count = count;
         this.id = id;
         this.fromType = fromType;
+    }
+
+    ItemID IStackOfItems.stackItemID => id;
+
+    int IStackOfItems.count
+    {
+        get => count;
+        set => count = value;
     }
 }

@@ -40,24 +40,14 @@ public sealed class ContainerItemCtrl : Behaviour
     public bool TryToAddItemByItemID(ItemID itemID, ref int countToAdd, bool ignoreContainerSize, FeedItemFromType feedItemFromType)
     {
         bool foundPartialStack = false;
-        for (int i = 0; i < itemsList.Count; i++)
+        for (int i = StackMath.NextWithRoom(itemsList, itemID, 0); i >= 0; i = StackMath.NextWithRoom(itemsList, itemID, i + 1))
         {
-            InventoryFeedItem stack = itemsList[i];
-            if (stack.id != itemID || stack.count >= Constants.MAX_ITEMS_STACK)
-                continue;
             foundPartialStack = true;
-            stack.fromType = feedItemFromType;
-            int room = Constants.MAX_ITEMS_STACK - stack.count;
+            itemsList[i].fromType = feedItemFromType;
             isSomethingChanged = true;
             containerHasChanges = true;
-            if (countToAdd <= room)
-            {
-                stack.count += countToAdd;
-                countToAdd = 0;
+            if (StackMath.TopUp(itemsList[i], ref countToAdd))
                 break;
-            }
-            stack.count = Constants.MAX_ITEMS_STACK;
-            countToAdd -= room;
         }
 
         if (countToAdd <= 0)
@@ -133,43 +123,20 @@ public sealed class ContainerItemCtrl : Behaviour
 
     public InventoryFeedItem? GetItemByID(ItemID id)
     {
-        for (int i = 0; i < itemsList.Count; i++)
-        {
-            if (itemsList[i].id == id)
-                return itemsList[i];
-        }
-        return null;
+        int index = StackMath.IndexOf(itemsList, id);
+        return index < 0 ? null : itemsList[index];
     }
 
     public InventoryFeedItem? GetFirstItem() => itemsList.Count > 0 ? itemsList[0] : null;
 
-    public int GetTotalCountOfItem(ItemID id)
-    {
-        int total = 0;
-        for (int i = 0; i < itemsList.Count; i++)
-        {
-            if (itemsList[i].id == id)
-                total += itemsList[i].count;
-        }
-        return total;
-    }
+    public int GetTotalCountOfItem(ItemID id) => StackMath.TotalOf(itemsList, id);
 
     /// <summary>The total as of this frame's rebuild; only containers with <see cref="useDictCount"/> rebuild it.</summary>
     public int GetTotalCountOfItemDict(ItemID id) =>
         cachedItemsCounts.TryGetValue(id, out InventoryFeedItem? total) ? total.count : 0;
 
     /// <summary>Not even one more item of the kind fits without ignoring the size limit.</summary>
-    public bool isContainerFull(ItemID itemID)
-    {
-        if (!isContainerMaxCount)
-            return false;
-        for (int i = 0; i < itemsList.Count; i++)
-        {
-            if (itemsList[i].id == itemID && itemsList[i].count < Constants.MAX_ITEMS_STACK)
-                return false;
-        }
-        return true;
-    }
+    public bool isContainerFull(ItemID itemID) => isContainerMaxCount && !StackMath.HasRoomFor(itemsList, itemID);
 
     public void Dict_AddItemOrCount(ItemID id, int count)
     {

@@ -1,11 +1,12 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Audio;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Hosting;
-using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
-using Botworks.Platform.Timing;
+using Botworks.Platform.Tasks;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Items;
@@ -20,9 +21,20 @@ public sealed class InventoryCtrl : Behaviour
     public static string[] itemDescription = Array.Empty<string>();
     public static string[] itemNames = Array.Empty<string>();
 
-    private const int QuickSlotKeyCount = 8;
+    /// <summary>
+    /// The opened building of each kind whose tab the screen offers; none until its kind exists, when the
+    /// building's own controller takes the place of its record here.
+    /// </summary>
+    public static BuildigInfoCtrl? spliterCtrl;
+    public static BuildigInfoCtrl? teleporterCtrl;
+    public static BuildigInfoCtrl? craftingTerminalCtrl;
+    public static BuildigInfoCtrl? assemblingCtrl;
+
+    /// <summary>How long after the start the screen, which starts open, closes itself (real seconds).</summary>
+    public const float CloseAfterStartTime = 1f;
 
     private static ContainerItemCtrl? _containerCtrl;
+    private static QuickSlotItem? _currentSelectedQSlot;
 
     public int currentInventorySizeInItems = 8;
     public readonly List<InventoryItemCtrl> inventoryList = new();
@@ -30,15 +42,43 @@ public sealed class InventoryCtrl : Behaviour
     public readonly List<InventoryItemCtrl> currentContainerItemsList = new();
     public ObjectTemplate itemViewTemplate = null!;
     public SceneObject inventoryObjToHide = null!;
+    public Canvas? parentCanvas;
+    public UiImage? invBackg;
+    public Sprite? sprBag;
+    public Sprite? sprGoBack;
     public UiRect? inventoryAreaRect;
     public UiRect? containerAreaRect;
+    public UiRect? spliterLogicAreaRect;
+    public UiRect? craftingAreaRect;
+    public UiRect? teleporterAreaRect;
+    public UiRect? assemblingAreaRect;
+    public UiRect? recycleBinRect;
+    public UiRect? tabsRect;
     public UiText? inventoryCapacityText;
     public UiText? containerCapacityText;
     public UiText? itemDescriptionText;
+    public UiImage? invBtnIcon;
+    public UiImage? mapBtnIcon;
+    public UiImage? developBtnIcon;
     public AudioSource? audSrcClick;
+    public AudioSource? audSrcDropItem;
+    public AudioSource? audSrcTakeAll;
+    public ItemTooltip? itemTooltip;
+
+    // The drag of a stack on the screen.
+    public bool isDrag;
+    public InventoryItemCtrl? itemOnMouseTr;
+    public Vec2 mouseStartDragPos;
+    public float timePerItemDropByOne;
+    public float timePerItemDropSpeed = 1f;
 
     private ItemID _selectedItemID = ItemID.NOONE;
-    private bool _isShown;
+    private bool _isShown = true;
+    private InventoryAreas _areas = null!;
+    private StackDrag _drag = null!;
+    private InventoryInput _input = null!;
+    private InventoryScreenLook _look = null!;
+    private readonly List<InventoryFeedItem> _taken = new();
 
     static InventoryCtrl()
     {
@@ -60,8 +100,23 @@ public sealed class InventoryCtrl : Behaviour
         }
     }
 
-    public static QuickSlotItem? currentSelectedQSlot { get; set; }
+    /// <summary>A change of the selected slot (or none) takes the placement ghost of the old one away.</summary>
+    public static QuickSlotItem? currentSelectedQSlot
+    {
+        get => _currentSelectedQSlot;
+        set
+        {
+            BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+            if (placement != null && (value == null || value != _currentSelectedQSlot))
+                placement.DestroyGhostItem();
+            _currentSelectedQSlot = value;
+        }
+    }
 
+    /// <summary>
+    /// Opens or closes the screen. Opening shows the opened container's stacks and the first tab available of
+    /// assembler, teleporter, crafting, logic, container, inventory; closing ends a drag and takes them away.
+    /// </summary>
     public bool isShown
     {
         get => _isShown;
@@ -69,13 +124,16 @@ public sealed class InventoryCtrl : Behaviour
         {
             bool wasShown = _isShown;
             _isShown = value;
+            _look.ShowParts(value);
             if (value && !wasShown)
-                ShowContainerViews();
+                OnOpening();
             else if (!value && wasShown)
-                DestroyContainerViews();
+                OnClosing();
+            _look.ShowButtons(value);
         }
     }
 
+    /// <summary>The item whose description the screen shows; none also forgets the view dragged last.</summary>
     public ItemID selectedItemID
     {
         get => _selectedItemID;
@@ -86,7 +144,23 @@ public sealed class InventoryCtrl : Behaviour
             if (itemDescriptionText != null)
                 itemDescriptionText.text = (uint)value < (uint)itemDescription.Length ? itemDescription[(int)value] : "";
             if (value != ItemID.NOONE)
+            {
                 PlayClick();
+                return;
+            }
+            if (isDrag && _drag != null)
+                _drag.Cancel();
+            itemOnMouseTr = null;
+        }
+    }
+
+    /// <summary>The tab shown on the screen; the inventory while there are no tabs.</summary>
+    public TabIndex shownTab
+    {
+        get
+        {
+            TabsCtrl? tabs = TabsCtrl.thisCtrl;
+            return tabs == null ? TabIndex.Inventory : tabs.selectedTab;
         }
     }
 
@@ -101,14 +175,11 @@ public sealed class InventoryCtrl : Behaviour
             return false;
         if (useSlots && TryToAddBatchToSlot(itemID, countToAdd))
             return true;
-        for (int i = 0; i < inventoryList.Count; i++)
+        int fitting = StackMath.FirstFitting(inventoryList, itemID, countToAdd);
+        if (fitting >= 0)
         {
-            InventoryItemCtrl stack = inventoryList[i];
-            if (stack.myItemID == itemID && stack.count + countToAdd <= Constants.MAX_ITEMS_STACK)
-            {
-                stack.count += countToAdd;
-                return true;
-            }
+            inventoryList[fitting].count += countToAdd;
+            return true;
         }
         if (isInventoryMaxCount)
             return false;
@@ -136,9 +207,9 @@ public sealed class InventoryCtrl : Behaviour
     {
         bool placed = false;
         if (countToAdd > 0)
-            placed = FillPartialStacks(itemID, ref countToAdd);
+            placed = StackMath.FillStacksWithRoom(inventoryList, itemID, ref countToAdd);
         if (useSlots && countToAdd > 0)
-            placed |= FillPartialSlots(itemID, ref countToAdd);
+            placed |= StackMath.FillStacksWithRoom(quickSlots, itemID, ref countToAdd);
         if (countToAdd > 0 && !isInventoryMaxCount)
         {
             while (countToAdd > Constants.MAX_ITEMS_STACK)
@@ -235,21 +306,8 @@ public sealed class InventoryCtrl : Behaviour
 
     public bool IsItemExists(ItemID _id) => FirstSlotHolding(_id) != null || FirstStackHolding(_id) != null;
 
-    public int GetTotalCountOfItem(ItemID _itemID)
-    {
-        int total = 0;
-        for (int i = 0; i < quickSlots.Length; i++)
-        {
-            if (quickSlots[i].myItemID == _itemID)
-                total += quickSlots[i].count;
-        }
-        for (int i = 0; i < inventoryList.Count; i++)
-        {
-            if (inventoryList[i].myItemID == _itemID)
-                total += inventoryList[i].count;
-        }
-        return total;
-    }
+    public int GetTotalCountOfItem(ItemID _itemID) =>
+        StackMath.TotalOf(quickSlots, _itemID) + StackMath.TotalOf(inventoryList, _itemID);
 
     /// <summary>The ammunition the player would fire: a plasma-cell slot first, else any ammunition stack.</summary>
     public ItemID IsAmmoItemExistsExtanded(bool removeIfExists, int countToRemove)
@@ -271,25 +329,11 @@ public sealed class InventoryCtrl : Behaviour
     }
 
     /// <summary>Not even one more item of the kind fits in a stack or a quick slot.</summary>
-    public bool isInventoryFull(ItemID _itemID)
-    {
-        if (!isInventoryMaxCount)
-            return false;
-        for (int i = 0; i < inventoryList.Count; i++)
-        {
-            if (inventoryList[i].myItemID == _itemID && inventoryList[i].count < Constants.MAX_ITEMS_STACK)
-                return false;
-        }
-        for (int i = 0; i < quickSlots.Length; i++)
-        {
-            QuickSlotItem slot = quickSlots[i];
-            if (slot.myItemID == ItemID.NOONE)
-                return false;
-            if (slot.myItemID == _itemID && slot.count < Constants.MAX_ITEMS_STACK)
-                return false;
-        }
-        return true;
-    }
+    public bool isInventoryFull(ItemID _itemID) =>
+        isInventoryMaxCount
+        && !StackMath.HasRoomFor(inventoryList, _itemID)
+        && FirstEmptySlot() == null
+        && !StackMath.HasRoomFor(quickSlots, _itemID);
 
     public int GetCountOfEmptyQSlots()
     {
@@ -318,28 +362,104 @@ public sealed class InventoryCtrl : Behaviour
     /// </summary>
     public void SelectOrDeselectQuickSlot(QuickSlotItem slot)
     {
-        QuickSlotItem? selected = currentSelectedQSlot;
-        if (selected == slot)
+        if (currentSelectedQSlot == slot)
         {
-            slot.isSelected = false;
-            currentSelectedQSlot = null;
+            ClearQuickSlotSelection();
             return;
         }
         if (slot.myItemID == ItemID.NOONE)
             return;
-        if (selected != null)
+        SelectQuickSlot(slot);
+        PlayClick();
+    }
+
+    /// <summary>Makes the slot the selected one; the slot selected before is deselected.</summary>
+    public void SelectQuickSlot(QuickSlotItem slot)
+    {
+        QuickSlotItem? selected = currentSelectedQSlot;
+        if (selected != null && selected != slot)
             selected.isSelected = false;
         slot.isSelected = true;
         currentSelectedQSlot = slot;
-        PlayClick();
     }
+
+    /// <summary>No quick slot is selected any more (placing the last item, a right click on a desktop).</summary>
+    public void ClearQuickSlotSelection()
+    {
+        QuickSlotItem? selected = currentSelectedQSlot;
+        if (selected != null)
+            selected.isSelected = false;
+        currentSelectedQSlot = null;
+    }
+
+    /// <summary>The inventory button, and E or Tab on a desktop; nothing while the game is paused.</summary>
+    public void OnBtnShowOrHideInventory()
+    {
+        if (scene.Time.timeScale == 0f)
+            return;
+        isShown = !_isShown;
+        if (_isShown)
+            ResortInventar();
+    }
+
+    /// <summary>
+    /// The take-all button: every stack of the opened container goes to the player as far as there is room
+    /// (quick slots included); what was placed leaves the container, and the screen closes.
+    /// </summary>
+    public void OnTakeItAllFromContainer()
+    {
+        ContainerItemCtrl? container = _containerCtrl;
+        if (container == null || container.itemsList.Count == 0)
+            return;
+        _taken.Clear();
+        for (int i = 0; i < container.itemsList.Count; i++)
+        {
+            InventoryFeedItem stack = container.itemsList[i];
+            int rest = stack.count;
+            TryToAddItemByItemID(stack.id, ref rest, true);
+            if (rest < stack.count)
+                _taken.Add(new InventoryFeedItem(stack.count - rest, stack.id, FeedItemFromType.NOONE));
+        }
+        for (int i = 0; i < _taken.Count; i++)
+            container.TryToRemoveItemCountByItemID(_taken[i].id, _taken[i].count);
+        _taken.Clear();
+        if (audSrcTakeAll != null)
+            audSrcTakeAll.Play();
+        isShown = false;
+        containerCtrl = null;
+    }
+
+    /// <summary>
+    /// Shows or hides the inventory's panel picture, its first child and every stack view; a view being dragged
+    /// stays visible.
+    /// </summary>
+    public void HideOrShowInventoryContent(bool show) => _look.ShowInventoryContent(show);
+
+    /// <summary>Shows the content of one tab and hides that of every other (called by the tabs).</summary>
+    public void ShowTabContent(TabIndex tab) => _look.ShowTab(tab);
+
+    /// <summary>The area of a tab's content; the inventory's stacks lie in <see cref="inventoryAreaRect"/>.</summary>
+    public UiRect? AreaOf(TabIndex tab) => tab switch
+    {
+        TabIndex.Inventory => inventoryAreaRect,
+        TabIndex.Container => containerAreaRect,
+        TabIndex.Logic => spliterLogicAreaRect,
+        TabIndex.Crafting => craftingAreaRect,
+        TabIndex.Teleporter => teleporterAreaRect,
+        TabIndex.Assembler => assemblingAreaRect,
+        _ => null,
+    };
+
+    /// <summary>The hit tests of the screen's areas by a screen point.</summary>
+    public InventoryAreas areas => _areas;
 
     /// <summary>Lays the inventory views out in rows across the inventory area; only while the screen is shown.</summary>
     public void ResortInventar()
     {
         if (!_isShown || inventoryAreaRect == null)
             return;
-        LayOutRows(inventoryList, inventoryAreaRect.canvasPosition, StackRowLayout.Centred(inventoryAreaRect.size.x, ViewSizeOf(inventoryList)));
+        StackRowLayout rows = StackRowLayout.Centred(inventoryAreaRect.size.x, StackViewLayout.ViewSizeOf(inventoryList));
+        StackViewLayout.LayOutRows(inventoryList, inventoryAreaRect.canvasPosition, rows, DraggedView());
         if (inventoryCapacityText != null)
             inventoryCapacityText.text = $"{inventoryList.Count} / {currentInventorySizeInItems}";
     }
@@ -350,7 +470,8 @@ public sealed class InventoryCtrl : Behaviour
         if (!_isShown || containerAreaRect == null)
             return;
         List<InventoryItemCtrl> views = currentContainerItemsList;
-        LayOutRows(views, containerAreaRect.canvasRect.min, StackRowLayout.FromLeft(containerAreaRect.size.x, ViewSizeOf(views)));
+        StackRowLayout rows = StackRowLayout.FromLeft(containerAreaRect.size.x, StackViewLayout.ViewSizeOf(views));
+        StackViewLayout.LayOutRows(views, containerAreaRect.canvasRect.min, rows, DraggedView());
         if (containerCapacityText != null)
             containerCapacityText.text = $"{views.Count} / {cont.containerSize}";
     }
@@ -374,45 +495,77 @@ public sealed class InventoryCtrl : Behaviour
         view.SetParameters(item.id, item.count);
     }
 
+    /// <summary>A view for a stack that is not an inventory stack (the content of a quick slot being dragged).</summary>
+    public InventoryItemCtrl NewLooseView(ItemID itemID, int count, SceneObject parent)
+    {
+        InventoryItemCtrl view = Instantiate(itemViewTemplate, Vec2.zero, parent).GetBehaviour<InventoryItemCtrl>()!;
+        view.SetParameters(itemID, count);
+        return view;
+    }
+
+    /// <summary>Takes an inventory stack out of the list and destroys its view.</summary>
+    public void RemoveInventoryView(InventoryItemCtrl view)
+    {
+        int index = inventoryList.IndexOf(view);
+        if (index >= 0)
+            RemoveStackAt(index);
+    }
+
+    public void PlayDropSound()
+    {
+        if (audSrcDropItem != null)
+            audSrcDropItem.Play();
+    }
+
     protected override void OnCreated()
     {
         thisCtrl = this;
+        _areas = new InventoryAreas(this);
+        _look = new InventoryScreenLook(this);
+        _drag = new StackDrag(this, _areas);
+        _input = new InventoryInput(this, _drag);
         ReportSections.Add(new InventoryReportSection());
+    }
+
+    /// <summary>The screen starts open, as built, and closes itself a moment later.</summary>
+    protected override void OnBeforeFirstFrame()
+    {
+        if (!_isShown)
+            return;
+        _look.ShowParts(true);
+        _look.ShowTab(shownTab);
+        _look.ShowButtons(true);
+        StartTask(CloseAfterStart());
     }
 
     protected override void OnFrame()
     {
-        if (GameTime.timeScale == 0f)
-            return;
-        if (!_isShown && Input.GetMouseButtonDown(0))
-        {
-            QuickSlotItem? pressed = QuickSlotUnder(Input.mousePosition);
-            if (pressed != null)
-                SelectOrDeselectQuickSlot(pressed);
-        }
-        SelectQuickSlotByKey();
+        _input.Poll(scene.Time.deltaTime);
     }
 
-    // Keys 1 to 8 stand in for tapping the slots on a desktop.
-    private void SelectQuickSlotByKey()
+    private IEnumerator<Wait> CloseAfterStart()
     {
-        int keys = Math.Min(quickSlots.Length, QuickSlotKeyCount);
-        for (int i = 0; i < keys; i++)
-        {
-            if (Input.GetKeyDown(Key.Digit1 + i))
-                SelectOrDeselectQuickSlot(quickSlots[i]);
-        }
+        yield return Wait.RealSeconds(CloseAfterStartTime);
+        isShown = false;
     }
 
-    private QuickSlotItem? QuickSlotUnder(Vec2 screenPoint)
+    private InventoryItemCtrl? DraggedView() => isDrag ? itemOnMouseTr : null;
+
+    private void OnOpening()
     {
-        for (int i = 0; i < quickSlots.Length; i++)
-        {
-            UiRect? rect = quickSlots[i].GetBehaviour<UiRect>();
-            if (rect != null && quickSlots[i].gameObject.activeInHierarchy && rect.Contains(screenPoint))
-                return quickSlots[i];
-        }
-        return null;
+        InventoryTutorial.OnScreenOpening();
+        ShowContainerViews();
+        _look.ShowTabsOnOpening();
+    }
+
+    private void OnClosing()
+    {
+        _drag.Cancel();
+        DestroyContainerViews();
+        _look.HideTabs();
+        if (itemTooltip != null)
+            itemTooltip.Hide();
+        InventoryTutorial.OnScreenClosed();
     }
 
     private void PlayClick()
@@ -421,83 +574,19 @@ public sealed class InventoryCtrl : Behaviour
             audSrcClick.Play();
     }
 
-    private static void LayOutRows(List<InventoryItemCtrl> views, Vec2 origin, StackRowLayout layout)
-    {
-        Vec2 offset = layout.first;
-        for (int i = 0; i < views.Count; i++)
-        {
-            UiRect? rect = views[i].GetBehaviour<UiRect>();
-            if (rect != null)
-                rect.SetCanvasPosition(origin + offset);
-            offset = layout.Next(offset);
-        }
-    }
-
-    /// <summary>Every view comes from the one item template, so the first one gives the size of all.</summary>
-    private static Vec2 ViewSizeOf(List<InventoryItemCtrl> views)
-    {
-        UiRect? rect = views.Count > 0 ? views[0].GetBehaviour<UiRect>() : null;
-        if (rect == null)
-            return Vec2.zero;
-        Vec2 size = rect.size;
-        Vec2 scale = rect.localScale;
-        return new Vec2(size.x * scale.x, size.y * scale.y);
-    }
-
     private bool TryToAddBatchToSlot(ItemID itemID, int countToAdd)
     {
-        QuickSlotItem? firstEmpty = null;
-        for (int i = 0; i < quickSlots.Length; i++)
+        int fitting = StackMath.FirstFitting(quickSlots, itemID, countToAdd);
+        if (fitting >= 0)
         {
-            QuickSlotItem slot = quickSlots[i];
-            if (slot.myItemID == itemID && slot.count + countToAdd <= Constants.MAX_ITEMS_STACK)
-            {
-                slot.count += countToAdd;
-                return true;
-            }
-            if (firstEmpty == null && slot.myItemID == ItemID.NOONE)
-                firstEmpty = slot;
+            quickSlots[fitting].count += countToAdd;
+            return true;
         }
-        if (firstEmpty == null || firstEmpty.count + countToAdd > Constants.MAX_ITEMS_STACK)
+        QuickSlotItem? firstEmpty = FirstEmptySlot();
+        if (firstEmpty == null || !StackMath.Fits(firstEmpty, countToAdd))
             return false;
         firstEmpty.SetParameters(itemID, countToAdd);
         return true;
-    }
-
-    /// <summary>Returns whether any partial stack of the kind existed, even if nothing was left for it.</summary>
-    private bool FillPartialStacks(ItemID itemID, ref int countToAdd)
-    {
-        bool anyPartial = false;
-        for (int i = 0; i < inventoryList.Count; i++)
-        {
-            InventoryItemCtrl stack = inventoryList[i];
-            if (stack.myItemID != itemID || stack.count >= Constants.MAX_ITEMS_STACK)
-                continue;
-            anyPartial = true;
-            if (countToAdd > 0)
-            {
-                int moved = Math.Min(Constants.MAX_ITEMS_STACK - stack.count, countToAdd);
-                stack.count += moved;
-                countToAdd -= moved;
-            }
-        }
-        return anyPartial;
-    }
-
-    private bool FillPartialSlots(ItemID itemID, ref int countToAdd)
-    {
-        bool filled = false;
-        for (int i = 0; i < quickSlots.Length && countToAdd > 0; i++)
-        {
-            QuickSlotItem slot = quickSlots[i];
-            if (slot.myItemID != itemID || slot.count >= Constants.MAX_ITEMS_STACK)
-                continue;
-            int moved = Math.Min(Constants.MAX_ITEMS_STACK - slot.count, countToAdd);
-            slot.count += moved;
-            countToAdd -= moved;
-            filled = true;
-        }
-        return filled;
     }
 
     private void AppendStack(ItemID itemID, int count)
@@ -506,6 +595,9 @@ public sealed class InventoryCtrl : Behaviour
         InventoryItemCtrl view = viewObject.GetBehaviour<InventoryItemCtrl>()!;
         view.SetParameters(itemID, count);
         inventoryList.Add(view);
+        // A stack that comes while another tab is shown stays hidden with the inventory's content.
+        if (shownTab != TabIndex.Inventory)
+            viewObject.SetActive(false);
     }
 
     private void RemoveStackAt(int index)
@@ -519,22 +611,14 @@ public sealed class InventoryCtrl : Behaviour
 
     private QuickSlotItem? FirstSlotHolding(ItemID id)
     {
-        for (int i = 0; i < quickSlots.Length; i++)
-        {
-            if (quickSlots[i].myItemID == id)
-                return quickSlots[i];
-        }
-        return null;
+        int index = StackMath.IndexOf(quickSlots, id);
+        return index < 0 ? null : quickSlots[index];
     }
 
     private InventoryItemCtrl? FirstStackHolding(ItemID id)
     {
-        for (int i = 0; i < inventoryList.Count; i++)
-        {
-            if (inventoryList[i].myItemID == id)
-                return inventoryList[i];
-        }
-        return null;
+        int index = StackMath.IndexOf(inventoryList, id);
+        return index < 0 ? null : inventoryList[index];
     }
 
     private void ShowContainerViews()
@@ -559,7 +643,11 @@ public sealed class InventoryCtrl : Behaviour
         thisCtrl = null;
         itemDescription = Array.Empty<string>();
         itemNames = Array.Empty<string>();
+        spliterCtrl = null;
+        teleporterCtrl = null;
+        craftingTerminalCtrl = null;
+        assemblingCtrl = null;
         _containerCtrl = null;
-        currentSelectedQSlot = null;
+        _currentSelectedQSlot = null;
     }
 }

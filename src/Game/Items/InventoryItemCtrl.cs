@@ -6,7 +6,7 @@ namespace Botworks.Game.Items;
 /// One item view: an inventory stack (the view is the stack), a view of a container's stack, or the
 /// item being dragged. A container view writes its count and kind through into the container's stack.
 /// </summary>
-public sealed class InventoryItemCtrl : StackView
+public sealed class InventoryItemCtrl : StackView, IStackOfItems
 {
     public InventoryFeedItem? feedItem;
     public QuickSlotItem? fromQSlotItem;
@@ -14,6 +14,8 @@ public sealed class InventoryItemCtrl : StackView
     public ItemID myItemID = ItemID.NOONE;
 
     private int _count;
+
+    ItemID IStackOfItems.stackItemID => myItemID;
 
     public int count
     {

@@ -3,10 +3,12 @@ using Botworks.Game.Foundation;
 namespace Botworks.Game.Items;
 
 /// <summary>One quick slot: it carries its own kind and count and empties itself at a count of 0 or less.</summary>
-public sealed class QuickSlotItem : StackView
+public sealed class QuickSlotItem : StackView, IStackOfItems
 {
     private int _count;
     private ItemID _myItemID = ItemID.NOONE;
+
+    ItemID IStackOfItems.stackItemID => _myItemID;
 
     public int count
     {

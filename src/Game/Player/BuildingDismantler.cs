@@ -39,6 +39,10 @@ public static class BuildingDismantler
         BlockCtrl? block = building.blockUnderMe == null ? null : building.blockUnderMe.GetBehaviour<BlockCtrl>();
         if (block != null)
             block.isWalkable = true;
+        ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
+        if (chunk != null && building.createdFromItemID != ItemID.ConveyorBeltTier1)
+            chunk.RecalculatePathfindingGridInArea(building.transform.position);
+        building.RemoveMeFromAnotherConnections();
         building.scene.Destroy(building.gameObject);
         finder.closestGO = null;
     }

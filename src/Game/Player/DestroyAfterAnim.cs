@@ -1,9 +1,14 @@
+using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Scenes;
+using Botworks.Platform.Tasks;
 
 namespace Botworks.Game.Player;
 
-/// <summary>A one-off animated effect: plays at its own speed and is removed by an event on its last frame.</summary>
+/// <summary>
+/// A one-off animated effect: plays at its own speed and is removed by an event on its last frame. An effect with
+/// a sound still playing then only vanishes from view and goes when the sound has rung out.
+/// </summary>
 public sealed class DestroyAfterAnim : Behaviour
 {
     public const string DestroyEvent = nameof(DestroyNow);
@@ -18,5 +23,24 @@ public sealed class DestroyAfterAnim : Behaviour
     }
 
     /// <summary>Called by the effect's animation, never by game code.</summary>
-    public void DestroyNow() => scene.Destroy(gameObject);
+    public void DestroyNow()
+    {
+        AudioSource? sound = GetBehaviour<AudioSource>();
+        if (sound == null || !sound.isPlaying)
+        {
+            scene.Destroy(gameObject);
+            return;
+        }
+        SpriteRenderer? picture = GetBehaviour<SpriteRenderer>();
+        if (picture != null)
+            picture.enabled = false;
+        StartTask(DestroyWhenQuiet(sound));
+    }
+
+    private IEnumerator<Wait> DestroyWhenQuiet(AudioSource sound)
+    {
+        while (sound.isPlaying)
+            yield return Wait.NextFrame;
+        scene.Destroy(gameObject);
+    }
 }

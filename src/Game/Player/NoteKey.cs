@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Power;
 using Botworks.Game.World;
 using Botworks.Platform.Scenes;
 
@@ -20,8 +21,11 @@ public readonly record struct NoteKey(SceneObject? selected, int first, int seco
     public static NoteKey Of(BuildigInfoCtrl building)
     {
         int stacks = building.haveItemsContainer && building.myItemsContainer != null ? building.myItemsContainer.itemsList.Count : -1;
-        int flags = (building.destroyable ? 1 : 0) | (building.isEnemiesBuilding ? 2 : 0);
-        return new NoteKey(building.gameObject, building.health, stacks, (int)building.createdFromItemID, 0, flags,
+        ElectricItemCtrl? node = building.GetBehaviour<ElectricItemCtrl>();
+        ElectricGroup? group = node == null ? null : ElectricCtrl.GroupOf(node);
+        int watts = node == null ? 0 : node.wattsOnME;
+        int flags = (building.destroyable ? 1 : 0) | (building.isEnemiesBuilding ? 2 : 0) | (group != null && group.isOverloaded ? 4 : 0);
+        return new NoteKey(building.gameObject, building.health, stacks, (int)building.createdFromItemID, watts, flags,
             GeneralCtrl.otherLocalization, InventoryCtrl.itemNames);
     }
 }

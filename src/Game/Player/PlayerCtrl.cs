@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.World;
@@ -28,6 +29,7 @@ public sealed class PlayerCtrl : Behaviour
     public const string DronPosLeftName = "DronPosLeft";
     public const string FlyingFXName = "FlyingFX";
     public const string WjoohFXName = "WjoohFX";
+    public const string RadiusViewerName = "RadiusViewer";
 
     public const float WalkSpeedPerStep = 160f;
     public const float SlideSpeedPerStep = 180f;
@@ -56,6 +58,9 @@ public sealed class PlayerCtrl : Behaviour
     public SpriteAnimator anim = null!;
     public SpriteRenderer spRnd = null!;
     public BoxCollider? finderCollider;
+
+    /// <summary>The wire range marker, shown around the source of a wire drag.</summary>
+    public SceneObject? radiusViewer;
     public SceneObject? dronPosRight;
     public SceneObject? dronPosLeft;
     public PlayersDronCtrl? playersDronCtrl;
@@ -67,9 +72,6 @@ public sealed class PlayerCtrl : Behaviour
     public AudioClip[] snowSteps = Array.Empty<AudioClip>();
     public AudioClip[] justSteps = Array.Empty<AudioClip>();
 
-    /// <summary>Where the quick slots go when the robot dies on free ground.</summary>
-    public ObjectTemplate? garbageBagTemplate;
-
     public BiomID currentBiom = BiomID.lenght;
     public float timeToCheckWItem = 0.5f;
     public Vec2 mDir;
@@ -79,6 +81,9 @@ public sealed class PlayerCtrl : Behaviour
     public bool isJooh;
     public float joohTime;
     public Vec2 wjoohStartPos;
+
+    /// <summary>This robot has hidden the building ghost while it walks.</summary>
+    public bool isGhostObjectHiden;
 
     static PlayerCtrl()
     {
@@ -147,6 +152,7 @@ public sealed class PlayerCtrl : Behaviour
         healthIndicator = gameObject.FindChild(HealthIndicatorName);
         dronPosRight = gameObject.FindChild(DronPosRightName);
         dronPosLeft = gameObject.FindChild(DronPosLeftName);
+        radiusViewer = gameObject.FindChild(RadiusViewerName);
         finderCollider = ChildBehaviour<BoxCollider>(FinderName);
         flyingFX = ChildBehaviour<ParticleEffect>(FlyingFXName);
         audSrcFlying = ChildBehaviour<AudioSource>(FlyingFXName);
@@ -209,7 +215,9 @@ public sealed class PlayerCtrl : Behaviour
             thisBody.velocity = mDir * WalkSpeedPerStep * step;
         }
 
-        anim.speed = thisBody.velocity.magnitude > 0.1f ? Numbers.Lerp(0.25f, 1f, mDir.magnitude) : 1f;
+        bool moving = thisBody.velocity.magnitude > 0.1f;
+        anim.speed = moving ? Numbers.Lerp(0.25f, 1f, mDir.magnitude) : 1f;
+        HideGhostWhileMoving(moving);
     }
 
     /// <summary>Starts a dash from where the robot stands; the dash button is its only caller.</summary>
@@ -236,6 +244,17 @@ public sealed class PlayerCtrl : Behaviour
             return;
         audSrc.clip = clips[RandomSource.Shared.Range(0, clips.Length)];
         audSrc.Play();
+    }
+
+    /// <summary>A walking robot would drag the ghost around: it is hidden until the robot stops.</summary>
+    private void HideGhostWhileMoving(bool moving)
+    {
+        if (moving == isGhostObjectHiden)
+            return;
+        BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+        if (placement != null)
+            placement.HideOrShowGhostObject(moving);
+        isGhostObjectHiden = moving;
     }
 
     /// <summary>Input waits for the loading fade and for the screens that cover the world.</summary>
@@ -361,14 +380,7 @@ public sealed class PlayerCtrl : Behaviour
         }
         if (!healthIndicator.activeSelf)
             healthIndicator.SetActive(true);
-        if (healthIndicator.transform.childCount == 0)
-            return;
-        float fraction = (float)_health / healthMax;
-        Transform bar = healthIndicator.transform.GetChild(0);
-        bar.localScale = new Vec2(fraction, bar.localScale.y);
-        SpriteRenderer? barSprite = bar.gameObject.GetBehaviour<SpriteRenderer>();
-        if (barSprite != null)
-            barSprite.color = healthGradient.Evaluate(fraction);
+        HealthBarLook.ShowFraction(healthIndicator, (float)_health / healthMax, healthGradient);
     }
 
     private void Die()
@@ -389,15 +401,15 @@ public sealed class PlayerCtrl : Behaviour
             spawner.SpawnPlayer(1f);
     }
 
-    private void LeaveBag(Vec2 at)
+    private static void LeaveBag(Vec2 at)
     {
         ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        if (chunk == null || inventory == null || garbageBagTemplate == null)
+        if (chunk == null || inventory == null || BuildingCtrl.thisCtrl == null)
             return;
         BlockCtrl? block = BlockUnder(chunk, at);
         if (block != null && PlayerGarbageBag.CanLieOn(block))
-            PlayerGarbageBag.Drop(block, garbageBagTemplate, inventory.quickSlots);
+            PlayerGarbageBag.Drop(block, inventory.quickSlots);
     }
 
     private static BlockCtrl? BlockUnder(ChunkCtrl chunk, Vec2 position)

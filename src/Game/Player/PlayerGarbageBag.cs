@@ -1,8 +1,7 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
-using Botworks.Game.Persistence;
 using Botworks.Game.World;
-using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Player;
 
@@ -22,19 +21,19 @@ public static class PlayerGarbageBag
         return upper != null && upper.myGlobalType == GlobalObjectType.Grass;
     }
 
-    /// <summary>Clears the grass, puts the bag on the block and empties every quick slot into it.</summary>
-    public static ContainerItemCtrl Drop(BlockCtrl block, ObjectTemplate bagTemplate, QuickSlotItem[] quickSlots)
+    /// <summary>
+    /// Clears the grass, puts the robot's garbage container on the block and empties every quick slot into it. It
+    /// never goes by itself; it goes once emptied.
+    /// </summary>
+    public static ContainerItemCtrl Drop(BlockCtrl block, QuickSlotItem[] quickSlots)
     {
-        Scene scene = block.scene;
         if (block.objectOnMe != null)
         {
-            scene.Destroy(block.objectOnMe);
+            block.scene.Destroy(block.objectOnMe);
             block.objectOnMe = null;
         }
-        SceneObject bag = scene.Instantiate(bagTemplate, block.transform.position);
-        block.buildingOnMe = bag;
-        // A changed block is what the save keeps, and it outlives the chunk.
-        SaveLoadManager.CreateModifiedBlockIfNotExists(block.gameObject);
+        BuildigInfoCtrl bag = GeneratorCtrl.CreateBuildingAtHitByItemID(block, ItemID.ContainerGarbage, 0);
+        bag.RequireBehaviour<GarbageCtrl>().isPlayerGarbage = true;
         ContainerItemCtrl container = bag.RequireBehaviour<ContainerItemCtrl>();
         for (int i = 0; i < quickSlots.Length; i++)
         {
@@ -45,6 +44,11 @@ public static class PlayerGarbageBag
             container.TryToAddItemByItemID(slot.myItemID, ref count, true, FeedItemFromType.NOONE);
             slot.SetParameters(ItemID.NOONE, 0);
         }
+        // Like every garbage container it stands in the way.
+        block.isWalkable = false;
+        ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
+        if (chunk != null)
+            chunk.RecalculatePathfindingGridInArea(block.transform.position);
         return container;
     }
 }

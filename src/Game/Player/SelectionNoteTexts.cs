@@ -2,6 +2,7 @@ using System.Globalization;
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Power;
 using Botworks.Game.World;
 
 namespace Botworks.Game.Player;
@@ -14,6 +15,9 @@ public static class SelectionNoteTexts
     private const string NameGreen = "<color=#22FF22FF>";
     private const string HealthRed = "<color=#CC2222FF>";
     private const string Close = "</color>";
+
+    /// <summary>A generator's node says it needs nothing with this need.</summary>
+    private const int GeneratorNeed = -1;
 
     /// <summary>A row of the interface table; empty while the table has no such row.</summary>
     public static string Word(int row)
@@ -62,9 +66,31 @@ public static class SelectionNoteTexts
 
     private static string ExtraText(BuildigInfoCtrl building)
     {
-        if (!building.haveItemsContainer || building.myItemsContainer == null)
-            return "";
-        return string.Format(CultureInfo.InvariantCulture, "\n{0} {1}", Word(OtherLocalization.ItemsInContainer), building.myItemsContainer.itemsList.Count);
+        string extra = !building.haveItemsContainer || building.myItemsContainer == null ? ""
+            : string.Format(CultureInfo.InvariantCulture, "\n{0} {1}", Word(OtherLocalization.ItemsInContainer), building.myItemsContainer.itemsList.Count);
+        ElectricItemCtrl? node = building.GetBehaviour<ElectricItemCtrl>();
+        return node == null ? extra : extra + EnergyText(node);
+    }
+
+    /// <summary>What a consumer gets against its need, or what a generator gives; an overloaded network says so.</summary>
+    public static string EnergyText(ElectricItemCtrl node)
+    {
+        ElectricGroup? group = ElectricCtrl.GroupOf(node);
+        bool overloaded = group != null && group.isOverloaded;
+        if (node.wattsINeeded == GeneratorNeed)
+        {
+            if (node.wattsOnME <= 0)
+                return "";
+            string made = string.Format(CultureInfo.InvariantCulture, "\n{0} {1} {2}", Word(OtherLocalization.Energy), node.wattsOnME, Word(OtherLocalization.Watt));
+            return overloaded ? made + " " + HealthRed + "(" + Word(OtherLocalization.NetworkOverloaded) + ")" + Close : made;
+        }
+        if (overloaded)
+            return "\n" + Word(OtherLocalization.Energy) + " " + Red + Word(OtherLocalization.NetworkOverloaded) + Close;
+        if (node.wattsOnME == 0)
+            return "\n" + Word(OtherLocalization.Energy) + " " + Red + Word(OtherLocalization.NoPower) + Close;
+        string got = string.Format(CultureInfo.InvariantCulture, "\n{0} " + Green + "{1} {2}" + Close + " | {3} {4} {5}", Word(OtherLocalization.Energy),
+            Word(OtherLocalization.have), node.wattsOnME, Word(OtherLocalization.required), node.wattsINeeded, Word(OtherLocalization.Watt));
+        return node.wattsOnME < node.wattsINeeded ? got + " " + HealthRed + "(" + Word(OtherLocalization.LowPower) + ")" + Close : got;
     }
 
     private static string Count(int word, int count, int max) =>

@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
+using Botworks.Game.Power;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
@@ -23,6 +24,7 @@ namespace Botworks.Game.Player;
 public sealed class UpperFinderCollectorCtrl : Behaviour
 {
     public const string MachineIndicatorName = "MachineInputIcon";
+    public const string WiresBuzzName = "WiresBuzz";
     public const float TouchReach = 6.4f;
     public const float TouchRadius = 2f;
     public const float StandingSpeed = 0.05f;
@@ -50,6 +52,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public SceneObject? closestGO;
     public UpperObjectCtrl? closestObjCtrl;
     public BuildigInfoCtrl? buildingInfoObj;
+    public ElectricItemCtrl? electricCtrl;
     public Vec3 closestObjPrevPos;
     public readonly List<SceneObject> gObjects = new();
     public Vec2 objPrevPos = new(0f, 999999f);
@@ -73,6 +76,12 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     /// <summary>A puff where a gathered object disappears.</summary>
     public ObjectTemplate? vanishEffectTemplate;
 
+    // The wiring gesture.
+    public bool isDragWires;
+    public ElectricItemCtrl? currentElectricItem;
+    public LineRenderer? wiresLine;
+    public AudioSource? audSrcBuzzWires;
+
     private readonly List<PhysicsHit> _touchHits = new();
 
     // Whether the primary press now held began while this finder was there: the click on the menu that
@@ -80,6 +89,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     private bool _pressBeganInPlay;
     private SelectionGathering _gathering = null!;
     private SelectionNote _note = null!;
+    private WiringGesture _wiring = null!;
 
     static UpperFinderCollectorCtrl()
     {
@@ -93,6 +103,11 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             _fullScreenNoteTemplate = fullScreenNoteTemplate;
         if (audSrc == null)
             audSrc = GetBehaviour<AudioSource>();
+        if (audSrcBuzzWires == null)
+        {
+            SceneObject? buzz = gameObject.FindChild(WiresBuzzName);
+            audSrcBuzzWires = buzz == null ? null : buzz.GetBehaviour<AudioSource>();
+        }
         if (mIndicator == null)
         {
             mIndicator = scene.Find(MachineIndicatorName);
@@ -101,6 +116,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         }
         _gathering = new SelectionGathering(this);
         _note = new SelectionNote(this);
+        _wiring = new WiringGesture(this);
     }
 
     protected override void OnBeforeFirstFrame()
@@ -122,6 +138,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             return;
         PlaceFingerMarker();
         _gathering.Step(scene.Time.deltaTime);
+        _wiring.RangeStep();
         _note.DrawLine(scene.Time.deltaTime);
     }
 
@@ -137,6 +154,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         }
         _note.PlaceMachineIndicator();
         _note.PlaceTitle();
+        _wiring.LateStep();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -243,6 +261,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     private void SelectWhileWalking(Vec2 cell)
     {
         buildingInfoObj = null;
+        electricCtrl = null;
         Vec2 root = PlayerRoot();
         float best = FarAway;
         for (int i = 0; i < gObjects.Count; i++)
@@ -270,6 +289,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         if (block == null)
             return;
         buildingInfoObj = null;
+        electricCtrl = null;
         if (block.buildingOnMe != null)
             closestGO = block.buildingOnMe;
         else if (block.objectOnMe != null)
@@ -295,6 +315,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         if (Physics2D.CircleCastAll(world, TouchRadius, Vec2.zero, 1f, upperAndBuildingObjectMask, _touchHits) == 0)
             return;
         buildingInfoObj = null;
+        electricCtrl = null;
         float best = FarAway;
         for (int i = 0; i < _touchHits.Count; i++)
             TakeIfNearer(_touchHits[i].gameObject, world, ref best);
@@ -326,10 +347,12 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         {
             closestObjCtrl = null;
             buildingInfoObj = null;
+            electricCtrl = null;
             return;
         }
         closestObjCtrl = closestGO.GetBehaviour<UpperObjectCtrl>();
         buildingInfoObj = closestGO.GetBehaviour<BuildigInfoCtrl>();
+        electricCtrl = closestGO.GetBehaviour<ElectricItemCtrl>();
     }
 
     private void ClearSelection()
@@ -337,6 +360,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         closestGO = null;
         closestObjCtrl = null;
         buildingInfoObj = null;
+        electricCtrl = null;
         RestoreHighlight();
     }
 

@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
 using Botworks.Game.World.Terrain;
+using Botworks.Platform.Curves;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Noise;
@@ -12,7 +15,8 @@ namespace Botworks.Game.World;
 
 /// <summary>
 /// One chunk of ground blocks. It fills itself from the seed, takes over the registered blocks that lie in
-/// it, answers which block is under a world position, and hands the registered blocks back when it goes.
+/// it, keeps the path grid over it true to its blocks, adds enemy spawners over time, answers which block is
+/// under a world position, and hands the registered blocks back when it goes.
 /// </summary>
 public sealed class ChunkCtrl : Behaviour
 {
@@ -41,6 +45,15 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>Radius around each ore anchor within which every block carries that anchor's ore.</summary>
     public float sizeOfFirstOres = 2f;
 
+    /// <summary>How many enemy spawners a chunk may hold, over 0..1 of the distance across the world.</summary>
+    public AnimationCurve enemySpawnersAgressionCurve = AnimationCurve.Constant(0f);
+
+    /// <summary>The building the chunk puts on grass now and then; a chunk without one adds no spawners.</summary>
+    public ObjectTemplate? enemySpawnerTemplate;
+
+    /// <summary>Where the spawners' blocks are drawn from.</summary>
+    public RandomSource random = RandomSource.Shared;
+
     /// <summary>From the chunk's first block to the chunk position (3 columns, 6 rows).</summary>
     public Vec2 blocksOffset = new(3f * WorldGeometry.ColumnStep, 6f * WorldGeometry.RowStep);
 
@@ -61,6 +74,7 @@ public sealed class ChunkCtrl : Behaviour
         thisCtrl = this;
         ReportSections.Add(new WorldReportSection());
         ReportSections.Add(new WorldGenerationReportSection());
+        ReportSections.Add(new EnemiesReportSection());
     }
 
     public bool GenerateChunk()
@@ -87,11 +101,43 @@ public sealed class ChunkCtrl : Behaviour
                     GenerateBlock(rules, position, x, y, gray);
             }
         }
+        RecalculatePathfindingGrid();
         SaveLoadManager.isGameFullyLoaded = true;
         chunksGenerated++;
         lastGenerationMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return true;
     }
+
+    /// <summary>Copies every block's walkability into the world's path grid.</summary>
+    public void RecalculatePathfindingGrid()
+    {
+        if (GeneratorCtrl.worldGrid != null)
+            PathGridRefresh.Full(this, GeneratorCtrl.worldGrid);
+    }
+
+    /// <summary>
+    /// Copies the walkability of the blocks around a world point into the path grid. Whoever changes whether a
+    /// block can be walked over (placing, dismantling or destroying a building, dropping a bag) calls this after.
+    /// </summary>
+    public void RecalculatePathfindingGridInArea(Vec2 wPos)
+    {
+        if (GeneratorCtrl.worldGrid != null)
+            PathGridRefresh.Area(this, GeneratorCtrl.worldGrid, wPos);
+    }
+
+    /// <summary>The dimension's spawner timer: a new spawner every interval, or as soon as one fits while the dimension has none.</summary>
+    protected override void OnFrame()
+    {
+        GeneratorCtrl? generator = GeneratorCtrl.thisCtrl;
+        if (generator == null || !generator.createWholeWorld)
+            EnemySpawnerPlacement.Tick(this, scene.Time.deltaTime);
+    }
+
+    /// <summary>
+    /// Tries one random block of the inner area; on grass that fits, the grass gives way to a spawner of the
+    /// current dimension, registered in <paramref name="spwnrsData"/> (made when it was none).
+    /// </summary>
+    public bool SpawnEnemySpawner([NotNullWhen(true)] ref SpawnersData? spwnrsData) => EnemySpawnerPlacement.TryPlace(this, ref spwnrsData);
 
     /// <summary>Creates an upper object on a block, or none where the block lies outside the world; <paramref name="forceCreate"/> changes nothing.</summary>
     public SceneObject? AddUpperObject(Vec2 blockPos, int x, int y, BlockCtrl block, bool forceCreate)
@@ -257,22 +303,18 @@ public sealed class ChunkCtrl : Behaviour
             ctrl.SetObjectRendering(true);
             walkable = ctrl.myGlobalType is GlobalObjectType.Grass or GlobalObjectType.Ore or GlobalObjectType.Crops;
         }
-        if (block.buildingOnMe != null)
+        BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
+        if (building != null)
         {
-            // Showing the building again and waking spawners and turrets waits for their controllers.
-            blocks[x, BuildingLayer, y] = block.buildingOnMe;
-            walkable = CanBeWalkedOver(block.buildingOnMe);
+            blocks[x, BuildingLayer, y] = building.gameObject;
+            building.SetObjectRendering(true);
+            SetSpawnerProducing(building.gameObject, true);
+            // A belt over water is walked over like any belt.
+            block.isWalkable = PlacementRules.LeavesBlockWalkable(building.createdFromItemID);
+            return;
         }
         // A lily pad floats on the lake as it did when the block was generated: nobody walks there.
         block.isWalkable = walkable && block.myBiom != BiomID.waterBlock;
-    }
-
-    // Belts and the spawners' pads lie flat; every other building stands in the way.
-    private static bool CanBeWalkedOver(SceneObject building)
-    {
-        BuildigInfoCtrl? info = building.GetBehaviour<BuildigInfoCtrl>();
-        return info != null && info.createdFromItemID is ItemID.ConveyorBeltTier1 or ItemID.EnemySpawnerL1
-            or ItemID.PlayerSpawner or ItemID.PlayersUnitsSpawner;
     }
 
     private static void HideRegisteredBlock(SceneObject blockGO)
@@ -285,8 +327,21 @@ public sealed class ChunkCtrl : Behaviour
             upper.transform.SetParent(null);
             upper.GetBehaviour<UpperObjectCtrl>()!.SetObjectRendering(false);
         }
-        if (block.buildingOnMe != null)
-            block.buildingOnMe.transform.SetParent(null);
+        BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
+        if (building != null)
+        {
+            // Turrets stop acting here once they exist.
+            building.transform.SetParent(null);
+            building.SetObjectRendering(false);
+            SetSpawnerProducing(building.gameObject, false);
+        }
+    }
+
+    private static void SetSpawnerProducing(SceneObject building, bool producing)
+    {
+        EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            spawner.isCanProduceEnemies = producing;
     }
 
     private void ReleaseBlock(int x, int y, SceneObject blockGO)

@@ -1,7 +1,11 @@
+using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
+using Botworks.Game.Power;
 using Botworks.Platform.Audio;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -42,11 +46,21 @@ public sealed class GeneratorCtrl : Behaviour
     public static Vec2 dimension;
     public static bool[,]? worldGridWalkOrNot;
 
+    /// <summary>The path grid over the current chunk; built unwalkable with prices 0, then filled from the blocks.</summary>
+    public static Grid? worldGrid;
+
+    /// <summary>Path-grid markers: walkable nodes green, the others red.</summary>
+    public static readonly Rgba WalkableMarkerColor = new(0f, 1f, 0f, 0.2f);
+    public static readonly Rgba BlockedMarkerColor = new(1f, 0f, 0f, 0.2f);
+
     // World (editor values).
     public Vec2i chunkSizeInBlocks = new(5, 10);
     public ObjectTemplate chunkTemplate = null!;
     public ObjectTemplate? blockTemplate;
     public ObjectTemplate? upperObjectTemplate;
+    public ObjectTemplate? pathfindingDebugTemplate;
+
+    /// <summary>Draws a marker on every path-grid node at each chunk build and on Y.</summary>
     public bool debugPathfinding;
     public bool createWholeWorld;
 
@@ -68,6 +82,8 @@ public sealed class GeneratorCtrl : Behaviour
     /// <summary>A seed and a quarter-turn fixed from the command line instead of drawn.</summary>
     public int? forcedSeed;
     public int? forcedQuarterTurn;
+
+    private readonly List<SceneObject> _pathfindingMarkers = new();
 
     static GeneratorCtrl()
     {
@@ -103,6 +119,36 @@ public sealed class GeneratorCtrl : Behaviour
             ToggleInterfaceCanvas();
         if (Input.GetKeyUp(Key.Escape))
             QuitHooks.Quit();
+        if (Input.GetKeyUp(Key.Y) && debugPathfinding)
+            RecreatePathfindingDebug();
+    }
+
+    /// <summary>Replaces the markers with one per node of the current path grid, coloured by walkability.</summary>
+    public void RecreatePathfindingDebug()
+    {
+        if (!debugPathfinding)
+            return;
+        DestroyPathfindingMarkers();
+        AddPathfindingMarkers();
+    }
+
+    private void AddPathfindingMarkers()
+    {
+        Grid? grid = worldGrid;
+        if (grid == null || pathfindingDebugTemplate == null)
+            return;
+        for (int x = 0; x < grid.gridSizeX; x++)
+        {
+            for (int y = 0; y < grid.gridSizeY; y++)
+            {
+                Node node = grid.nodes[x, y];
+                SceneObject marker = Instantiate(pathfindingDebugTemplate, node.worldPos, gameObject);
+                SpriteRenderer? renderer = marker.GetBehaviour<SpriteRenderer>();
+                if (renderer != null)
+                    renderer.color = node.walkable ? WalkableMarkerColor : BlockedMarkerColor;
+                _pathfindingMarkers.Add(marker);
+            }
+        }
     }
 
     /// <summary>The main interface canvas is the one the inventory's quick slots are drawn on.</summary>
@@ -187,9 +233,26 @@ public sealed class GeneratorCtrl : Behaviour
         else
             SpawnChunksInDimensions();
         StartTask(CustomUpdate());
+        ReconnectWires();
         // Until the starting base is built, a new world starts with the robot at its centre.
         if (isNewGame)
             PlayerSpawnerCtrl.SpawnPlayerNowInPos(centerOfWorld);
+    }
+
+    /// <summary>Every wire end of the world joins the building it stands over; the networks follow a frame later.</summary>
+    private void ReconnectWires()
+    {
+        var wireEnds = new List<ConnectorElectricItem>();
+        scene.FindAll(wireEnds);
+        for (int i = 0; i < wireEnds.Count; i++)
+            wireEnds[i].CheckConnection(false);
+        StartTask(CalcElectricGroupsAfterThisFrame());
+    }
+
+    private IEnumerator<Wait> CalcElectricGroupsAfterThisFrame()
+    {
+        yield return Wait.EndOfFrame;
+        ElectricCtrl.calcElectricGroups(scene);
     }
 
     /// <summary>Builds and generates the chunk at <see cref="dimension"/>.</summary>
@@ -214,6 +277,25 @@ public sealed class GeneratorCtrl : Behaviour
             Destroy(currentChunk.gameObject);
         }
         worldGridWalkOrNot = null;
+        DestroyPathfindingMarkers();
+    }
+
+    /// <summary>
+    /// The one way the game itself (not the player) puts a building on a block: variant
+    /// <paramref name="variantIndex"/> of the kind's templates, registered on the block. No checks are made;
+    /// the caller chooses a free block.
+    /// </summary>
+    public static BuildigInfoCtrl CreateBuildingAtHitByItemID(BlockCtrl bCtrl, ItemID buildingID, int variantIndex)
+    {
+        BuildingCtrl? placement = BuildingCtrl.thisCtrl;
+        if (placement == null)
+            throw new InvalidOperationException("Buildings are made from the placement controller's templates.");
+        ObjectTemplate[] templates = placement.GetBuildingTemplatesByItemID(buildingID)
+            ?? throw new ArgumentException($"{buildingID} has no building templates.", nameof(buildingID));
+        SceneObject made = bCtrl.scene.Instantiate(templates[variantIndex], bCtrl.transform.position);
+        BuildigInfoCtrl building = made.RequireBehaviour<BuildigInfoCtrl>();
+        BuildingsOnBlocks.PutOnBlock(building, bCtrl);
+        return building;
     }
 
     public bool isPointInsideWorldBounds(Vec3 point) => WorldGeometry.IsInsideWorld(point, chunkSizeInBlocks);
@@ -229,12 +311,24 @@ public sealed class GeneratorCtrl : Behaviour
 
     private void SpawnChunkAt(Vec2 position)
     {
-        worldGridWalkOrNot = new bool[3 * chunkSizeInBlocks.x - 29, chunkSizeInBlocks.y - 12];
+        int gridWidth = 3 * chunkSizeInBlocks.x - 29;
+        int gridHeight = chunkSizeInBlocks.y - 12;
+        worldGridWalkOrNot = new bool[gridWidth, gridHeight];
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
         ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
         currentChunk = chunk;
         ChunkCtrl.thisCtrl = chunk;
+        worldGrid = new Grid(gridWidth, gridHeight, worldGridWalkOrNot);
         chunk.GenerateChunk();
+        if (debugPathfinding)
+            AddPathfindingMarkers();
+    }
+
+    private void DestroyPathfindingMarkers()
+    {
+        for (int i = 0; i < _pathfindingMarkers.Count; i++)
+            Destroy(_pathfindingMarkers[i]);
+        _pathfindingMarkers.Clear();
     }
 
     /// <summary>
@@ -305,5 +399,6 @@ public sealed class GeneratorCtrl : Behaviour
         firstBiomID = BiomID.lenght;
         dimension = Vec2.zero;
         worldGridWalkOrNot = null;
+        worldGrid = null;
     }
 }

@@ -1,3 +1,4 @@
+using Botworks.Game.Foundation;
 using Botworks.Launch;
 
 namespace Botworks.Tests.Launch;
@@ -21,6 +22,30 @@ public class CommandLineTests
         Assert.Equal(2.5f, o.seconds);
         Assert.Equal("r.json", o.report);
     }
+
+    [Fact]
+    public void Gifts_for_a_new_game_are_read_in_order_with_any_case()
+    {
+        LaunchOptions o = CommandLine.Parse(new[] { "--new-game", "--give", "ChestTier1=3,conveyorbelttier1=1000000, Wires = 7" });
+
+        Assert.Equal(new[] { (ItemID.ChestTier1, 3), (ItemID.ConveyorBeltTier1, 1_000_000), (ItemID.Wires, 7) }, o.give);
+    }
+
+    [Theory]
+    [InlineData("--give", "ChestTier1=3")]
+    [InlineData("--new-game", "--give", "Chest=3")]
+    [InlineData("--new-game", "--give", "NOONE=1")]
+    [InlineData("--new-game", "--give", "lenght=1")]
+    [InlineData("--new-game", "--give", "39=1")]
+    [InlineData("--new-game", "--give", "ChestTier1=0")]
+    [InlineData("--new-game", "--give", "ChestTier1=-2")]
+    [InlineData("--new-game", "--give", "ChestTier1=many")]
+    [InlineData("--new-game", "--give", "ChestTier1=1000001")]
+    [InlineData("--new-game", "--give", "ChestTier1")]
+    [InlineData("--new-game", "--give", "ChestTier1=1,")]
+    [InlineData("--new-game", "--give")]
+    public void A_bad_gift_is_refused(params string[] args) =>
+        Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
 
     [Theory]
     [InlineData("--bogus")]

@@ -176,6 +176,26 @@ public class StructureArtTests
         return new Vec2(x / n, y / n);
     }
 
+    [Fact]
+    public void The_wire_range_ring_is_painted_at_the_true_reach_around_a_clear_middle()
+    {
+        Sprite ring = StructureArt.wireRangeRing;
+        PixelImage image = ring.image;
+        float centre = image.width / 2f;
+        float[] opaqueRadii = Enumerable.Range(0, image.pixels.Length)
+            .Where(i => image.pixels[i] >> 24 >= 128)
+            .Select(i => Vec2.Distance(new Vec2(i % image.width + 0.5f, i / image.width + 0.5f), new Vec2(centre, centre)))
+            .ToArray();
+
+        // The reach is 9 world units, at 25 pixels a unit; the dashes run all the way round.
+        Assert.Equal(18f, ring.size.x, 0.1f);
+        Assert.Equal(new Vec2(0.5f, 0.5f), ring.pivot);
+        Assert.InRange(opaqueRadii.Min(), 221.5f, 225f);
+        Assert.InRange(opaqueRadii.Max(), 222.5f, 225.5f);
+        Assert.True(opaqueRadii.Length > 2f * MathF.PI * 225f);
+        Assert.True(image.pixels[image.pixels.Length / 2 + image.width / 2] >> 24 < 32);
+    }
+
     private static int OpaqueCount(Sprite s) => s.image.pixels.Count(p => p >> 24 >= 128);
 
     private static string Hash(Sprite s)

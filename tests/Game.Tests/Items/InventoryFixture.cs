@@ -21,6 +21,8 @@ internal sealed class InventoryFixture
             i.itemViewTemplate = new ObjectTemplate("ItemView").With<InventoryItemCtrl>();
             i.inventoryObjToHide = panel;
         }), Vec2.zero).GetBehaviour<InventoryCtrl>()!;
+        // The screen starts open and would close itself a second later; tests start with it closed.
+        inventory.isShown = false;
 
         (ItemID id, int count)[] slotContents = StackNotation.Parse(slots);
         inventory.quickSlots = new QuickSlotItem[slotContents.Length];

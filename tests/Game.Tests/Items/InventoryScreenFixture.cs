@@ -26,6 +26,8 @@ internal sealed class InventoryScreenFixture
         inventory = scene.Instantiate(new ObjectTemplate("Inventory").With<InventoryCtrl>(), Vec2.zero)
             .GetBehaviour<InventoryCtrl>()!;
         QuickSlotBarAssembly.Build(canvas, inventory, null, null);
+        // The screen starts open and would close itself a second later; tests start with it closed.
+        inventory.isShown = false;
         inventory.inventoryAreaRect = Area(canvas, "InventoryArea", new Vec2(340f, 300f));
         inventory.containerAreaRect = Area(canvas, "ContainerArea", new Vec2(980f, 300f));
         inventory.inventoryCapacityText = inventory.inventoryAreaRect.gameObject.AddBehaviour<UiText>();

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Tests.Foundation;
+using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Tests.Items;
 
@@ -18,6 +19,23 @@ public class ItemAllocationTests : FreshGameStateTest
         for (int i = 0; i < 100; i++)
             MoveItems(chest, player);
         chest.scene.Step(0.016f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Carrying_a_stack_over_the_open_screen_allocates_nothing()
+    {
+        var screen = new InventoryScreenScene("StoneRes:5 Wires:1", "Glass:2", "IronIngot:3");
+        screen.Open();
+        var start = screen.Hold("inv:0", "invSpot");
+        for (int i = 0; i < 20; i++)
+            screen.Frame(start + new Vec2(i, i), primary: true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            screen.Frame(start + new Vec2(i % 7, i % 5), primary: true);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

@@ -15,8 +15,9 @@ namespace Botworks.Game.Tests.Player;
 
 /// <summary>
 /// A headless scene with a hand-laid patch of ground around the origin (no generation, so nothing stands in
-/// the way unless a test puts it there), an inventory with quick slots, and the robot's assembly: the
-/// template, joystick, dash button, drone, camera follow and spawner. Each frame lasts one fixed step.
+/// the way unless a test puts it there), an inventory with quick slots, the placement controller with every
+/// building template, and the robot's assembly: the template, joystick, dash button, drone, camera follow and
+/// spawner. Each frame lasts one fixed step.
 /// </summary>
 internal sealed class PlayerWorld : IDisposable
 {
@@ -39,6 +40,7 @@ internal sealed class PlayerWorld : IDisposable
         inventory = BuildInventory(quickSlots);
         chunk = scene.Instantiate(new ObjectTemplate("Chunk").With<ChunkCtrl>(), Vec2.zero).GetBehaviour<ChunkCtrl>()!;
         LayGround(ground);
+        BuildingAssembly.Build(scene, canvas);
         PlayerAssembly.Build(scene, canvas);
     }
 
@@ -64,8 +66,13 @@ internal sealed class PlayerWorld : IDisposable
         return player;
     }
 
-    /// <summary>The primary pointer button, pressed (or released) at the start of the next frame, like the held keys.</summary>
+    /// <summary>
+    /// The primary pointer button, pressed (or released) at the start of the next frame, so that the press is seen
+    /// going down; a test may also set the button on <see cref="input"/> itself.
+    /// </summary>
     public bool pointerHeld { get; set; }
+
+    private bool _pointerWritten;
 
     public void Hold(params Key[] keys)
     {
@@ -87,7 +94,8 @@ internal sealed class PlayerWorld : IDisposable
             input.BeginFrame();
             foreach (Key key in _held)
                 input.SetKey(key, true);
-            input.SetButton(0, pointerHeld);
+            if (pointerHeld != _pointerWritten)
+                input.SetButton(0, _pointerWritten = pointerHeld);
             scene.Step(FrameTime);
         }
     }
@@ -128,6 +136,8 @@ internal sealed class PlayerWorld : IDisposable
             i.itemViewTemplate = new ObjectTemplate("ItemView").With<InventoryItemCtrl>();
             i.inventoryObjToHide = panel;
         }), Vec2.zero).GetBehaviour<InventoryCtrl>()!;
+        // The screen starts open and would close itself a second later; the robot's tests start with it closed.
+        made.isShown = false;
         (ItemID id, int count)[] contents = StackNotation.Parse(quickSlots);
         made.quickSlots = new QuickSlotItem[contents.Length];
         for (int i = 0; i < contents.Length; i++)
@@ -138,9 +148,11 @@ internal sealed class PlayerWorld : IDisposable
         return made;
     }
 
+    /// <summary>The chunk's grid holds every block at its index, as generation leaves it.</summary>
     private void LayGround(BiomID ground)
     {
         ObjectTemplate blockTemplate = WorldTemplates.Block();
+        chunk.blocks = new SceneObject?[2 * HalfColumns + 1, 3, 2 * HalfRows + 1];
         for (int row = -HalfRows; row <= HalfRows; row++)
         {
             for (int column = -HalfColumns; column <= HalfColumns; column++)
@@ -150,6 +162,8 @@ internal sealed class PlayerWorld : IDisposable
                 BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
                 block.myBiom = ground;
                 block.myGlobalBiom = BiomID.Grassland;
+                block.myIndex = new Vec2i(column + HalfColumns, row + HalfRows);
+                chunk.blocks[block.myIndex.x, ChunkCtrl.BlockLayer, block.myIndex.y] = blockGO;
                 chunk.AddBlockIfNotExists(blockGO);
             }
         }

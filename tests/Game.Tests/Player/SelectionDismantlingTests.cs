@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -44,12 +45,18 @@ public sealed class SelectionDismantlingTests
     }
 
     [Fact]
-    public void Dismantling_frees_the_block_and_the_selection()
+    public void Dismantling_frees_the_block_the_path_grid_and_the_selection()
     {
         using var world = new SelectionWorld();
         world.Spawn(Vec2.zero);
         BuildigInfoCtrl chest = world.PlaceBuilding(ItemID.ChestTier1, NextToRobot, "Apple:3");
         BlockCtrl block = world.world.BlockAt(NextToRobot);
+        block.isWalkable = false;
+        GeneratorCtrl.worldGrid = new Grid(8, 4, new bool[8, 4]);
+        world.world.chunk.RecalculatePathfindingGrid();
+        // Nodes 2..4 of the bottom row, 1.28 to 2.56 along, lie on the chest's block.
+        Node underChest = GeneratorCtrl.worldGrid.nodes[3, 0];
+        Assert.False(underChest.walkable);
         world.Select(NextToRobot);
 
         world.world.Hold(Key.G);
@@ -59,6 +66,7 @@ public sealed class SelectionDismantlingTests
 
         Assert.True(chest == null);
         Assert.True(block.isWalkable);
+        Assert.True(underChest.walkable);
         Assert.True(block.buildingOnMe == null);
         Assert.True(world.finder.closestGO == null);
     }

@@ -136,7 +136,7 @@ public sealed class SelectionNoteTests
             .With<BoxCollider>(c => c.size = new Vec2(0.6f, 0.4f)), new Vec2(-3.6f, 0f));
         world.world.Frames(2);
 
-        world.TouchAt(stray.transform.position);
+        world.PressAt(stray.transform.position);
         world.world.Seconds(0.5f);
 
         Assert.True(world.finder.closestGO == stray);

@@ -128,7 +128,7 @@ public sealed class SelectionTests
         UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(x, y));
         world.world.Frames(2);
 
-        world.TouchAt(stone.transform.position);
+        world.PressAt(stone.transform.position);
         world.world.Seconds(0.5f);
 
         Assert.True(GeneralCtrl._fingerIndicator!.activeSelf);
@@ -141,7 +141,7 @@ public sealed class SelectionTests
         using var world = new SelectionWorld();
         UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(3.6f, 0f));
         // The press that started the game (or one held while the robot is rebuilt) is already down.
-        world.TouchAt(stone.transform.position);
+        world.PressAt(stone.transform.position);
         world.world.Frames(1);
         world.Spawn(Vec2.zero);
         world.world.Seconds(0.5f);
@@ -150,7 +150,7 @@ public sealed class SelectionTests
 
         world.world.pointerHeld = false;
         world.world.Frames(1);
-        world.TouchAt(stone.transform.position);
+        world.PressAt(stone.transform.position);
         world.world.Seconds(0.5f);
 
         Assert.True(GeneralCtrl._fingerIndicator.activeSelf);

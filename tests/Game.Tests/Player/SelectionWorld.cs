@@ -53,14 +53,19 @@ internal sealed class SelectionWorld : IDisposable
         return upper;
     }
 
-    /// <summary>A building of <paramref name="kind"/> on the block at <paramref name="at"/>, holding <paramref name="stacks"/> in its container when given.</summary>
-    public BuildigInfoCtrl PlaceBuilding(ItemID kind, Vec2 at, string? stacks = null)
+    /// <summary>
+    /// A building of <paramref name="kind"/> on the block at <paramref name="at"/>, holding <paramref name="stacks"/> in its
+    /// container when given, with the further <paramref name="parts"/> of its kind.
+    /// </summary>
+    public BuildigInfoCtrl PlaceBuilding(ItemID kind, Vec2 at, string? stacks = null, Func<ObjectTemplate, ObjectTemplate>? parts = null)
     {
         BlockCtrl block = world.BlockAt(at);
         var template = new ObjectTemplate("Building")
             .OnLayer(PhysicsLayers.NameToLayer(BuildigInfoCtrl.BuildingsLayer))
             .With<SpriteRenderer>()
             .With<BoxCollider>(c => c.size = new Vec2(0.6f, 0.4f));
+        if (parts != null)
+            template = parts(template);
         if (stacks != null)
             template.With<ContainerItemCtrl>();
         SceneObject made = scene.Instantiate(template.With<BuildigInfoCtrl>(b =>
@@ -83,8 +88,15 @@ internal sealed class SelectionWorld : IDisposable
         world.Seconds(0.25f);
     }
 
-    /// <summary>Holds the first pointer button over the world point <paramref name="at"/> from the next frame on.</summary>
+    /// <summary>Holds the first pointer button over the world point <paramref name="at"/>, from now on.</summary>
     public void TouchAt(Vec2 at)
+    {
+        world.input.pointerPosition = world.camera.WorldToScreen(at);
+        world.input.SetButton(0, true);
+    }
+
+    /// <summary>Presses the first pointer button over the world point <paramref name="at"/> at the start of the next frame, so the press is seen going down.</summary>
+    public void PressAt(Vec2 at)
     {
         world.input.pointerPosition = world.camera.WorldToScreen(at);
         world.pointerHeld = true;

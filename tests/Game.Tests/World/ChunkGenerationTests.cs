@@ -234,9 +234,11 @@ public class ChunkGenerationTests
     [InlineData(ItemID.PlayersUnitsSpawner, BiomID.Arctic, true)]
     [InlineData(ItemID.ChestTier1, BiomID.Grassland, false)]
     [InlineData(ItemID.OreDrillTier1, BiomID.SandBlocks, false)]
+    [InlineData(ItemID.ConveyorBeltTier1, BiomID.waterBlock, true)]
+    [InlineData(ItemID.ChestTier1, BiomID.waterBlock, false)]
     [InlineData(ItemID.NOONE, BiomID.Grassland, true)]
     [InlineData(ItemID.NOONE, BiomID.waterBlock, false)]
-    public void A_returning_registered_block_is_walkable_by_its_building_and_never_on_water(ItemID building, BiomID ground, bool walkable)
+    public void A_returning_registered_block_is_walkable_by_its_building_and_never_as_open_water(ItemID building, BiomID ground, bool walkable)
     {
         var world = new WorldScene(99, 2);
         world.generator.SpawnChunksInDimensions();

@@ -1,3 +1,5 @@
+using Botworks.Game.Foundation;
+
 namespace Botworks.Game.Content.Scene;
 
 /// <summary>
@@ -6,5 +8,11 @@ namespace Botworks.Game.Content.Scene;
 /// </summary>
 public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Turn, string? DataDir)
 {
+    /// <summary>A development aid: markers on every path-grid node, redrawn with Y.</summary>
+    public bool DebugPathfinding { get; init; }
+
+    /// <summary>Items a new game adds to the inventory once it has started, as a pickup would.</summary>
+    public IReadOnlyList<(ItemID item, int count)> Give { get; init; } = Array.Empty<(ItemID, int)>();
+
     public static GameLaunch Menu => new(false, false, null, null, null);
 }

@@ -1,3 +1,5 @@
+using Botworks.Game.Foundation;
+using Botworks.Game.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Scenes;
 
@@ -17,8 +19,27 @@ public sealed class LaunchStarter : Behaviour
         if (generator == null)
             return;
         if (launch.NewGame)
+        {
             generator.OnStartingNewGame();
+            GiveItems();
+        }
         else if (launch.Continue)
             generator.OnContinueGameFromSaves();
+    }
+
+    /// <summary>In batches of at most a stack, each into a quick slot first, until one finds no room.</summary>
+    private void GiveItems()
+    {
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        if (inventory == null)
+            return;
+        foreach ((ItemID item, int count) in launch.Give)
+        {
+            for (int left = count; left > 0; left -= Constants.MAX_ITEMS_STACK)
+            {
+                if (!inventory.TryToAddItemByItemID(item, Math.Min(left, Constants.MAX_ITEMS_STACK), true))
+                    break;
+            }
+        }
     }
 }

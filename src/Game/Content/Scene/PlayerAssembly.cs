@@ -1,6 +1,8 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
@@ -71,9 +73,6 @@ public static class PlayerAssembly
         },
         new[] { new GradientAlphaKey(1f, 0f) });
 
-    // The bag's picture in the world is its item icon at ground scale.
-    private static readonly Sprite BagSprite = new("playerBag", ArtLibrary.itemIcons[(int)ItemID.ContainerGarbage].image, 40f, new Vec2(0.5f, 0.3f));
-
     public static void Build(Scene scene, Canvas interfaceCanvas)
     {
         int playerLayer = DefineLayers();
@@ -99,12 +98,14 @@ public static class PlayerAssembly
         scene.Instantiate(SpawnerTemplate(), GeneratorCtrl.centerOfWorld);
     }
 
-    /// <summary>The robot's layer walks over "UpperObjectsWalkable" and bumps into everything else.</summary>
+    /// <summary>The robot's layer walks over "UpperObjectsWalkable" and the belts and bumps into everything else.</summary>
     public static int DefineLayers()
     {
         WorldTemplates.DefineLayers();
+        SelectionAssembly.DefineLayers();
         int player = PhysicsLayers.Add(PlayerLayer);
         PhysicsLayers.SetCollision(PlayerLayer, UpperObjectCtrl.UpperObjectsWalkableLayer, false);
+        PhysicsLayers.SetCollision(PlayerLayer, BuildigInfoCtrl.ConveyorBeltsLayer, false);
         return player;
     }
 
@@ -133,7 +134,6 @@ public static class PlayerAssembly
             .With<PlayerCtrl>(p =>
             {
                 p.healthGradient = HealthGradient();
-                p.garbageBagTemplate = BagTemplate();
                 p.sandSteps = SoundLibrary.footstepsSand;
                 p.snowSteps = SoundLibrary.footstepsSnow;
                 p.justSteps = SoundLibrary.footstepsPlain;
@@ -144,18 +144,8 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
-            .WithChild(WjoohFXTemplate(), JetsPosition);
-
-    /// <summary>Where the quick slots land when the robot dies on free ground.</summary>
-    public static ObjectTemplate BagTemplate() =>
-        new ObjectTemplate("PlayerBag")
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = BagSprite;
-                r.sortingLayer = SortingLayers.Objects;
-                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
-            })
-            .With<ContainerItemCtrl>();
+            .WithChild(WjoohFXTemplate(), JetsPosition)
+            .WithChild(RadiusViewerTemplate(), Vec2.zero);
 
     /// <summary>A puff of sparks where the robot is rebuilt.</summary>
     public static ObjectTemplate SpawnerTemplate() =>
@@ -178,6 +168,14 @@ public static class PlayerAssembly
             .With<PlayerSpawnerCtrl>();
 
     /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
+    /// <summary>The wire range, lying on the ground under the buildings.</summary>
+    private static ObjectTemplate RadiusViewerTemplate() =>
+        new ObjectTemplate(PlayerCtrl.RadiusViewerName) { startsActive = false }.With<SpriteRenderer>(r =>
+        {
+            r.sprite = StructureArt.wireRangeRing;
+            r.sortingLayer = SortingLayers.Default;
+        });
+
     private static ObjectTemplate HealthIndicatorTemplate()
     {
         float innerLeft = -ArtLibrary.healthBarFill.size.x * 0.5f;

@@ -8,7 +8,7 @@ namespace Botworks.Game.Content.Scene;
 
 /// <summary>
 /// The always-visible quick-slot bar at the bottom of the interface canvas, the item view template of the
-/// inventory, and the (until the inventory screen exists, hidden) panel that holds the inventory's views.
+/// inventory, and the panel that holds the inventory's views (dressed by the inventory screen).
 /// </summary>
 public static class QuickSlotBarAssembly
 {
@@ -62,10 +62,11 @@ public static class QuickSlotBarAssembly
     }
 
     /// <summary>The view of one stack on the inventory screen: the same face as a quick slot, a little larger.</summary>
+    /// <remarks>Rows of views are laid out by their top-left corners.</remarks>
     public static ObjectTemplate ItemViewTemplate(Sprite? frame, Sprite? selection) =>
-        StackTemplate("ItemView", ViewSize, frame, selection).With<InventoryItemCtrl>();
+        StackTemplate("ItemView", ViewSize, frame, selection, UiFactory.TopLeft).With<InventoryItemCtrl>();
 
-    private static ObjectTemplate StackTemplate(string name, float size, Sprite? frame, Sprite? selection)
+    private static ObjectTemplate StackTemplate(string name, float size, Sprite? frame, Sprite? selection, Vec2? pivot = null)
     {
         var icon = new ObjectTemplate(StackView.IconPart)
             .With<UiRect>(r => r.sizeDelta = new Vec2(IconSize, IconSize) * (size / SlotSize))
@@ -98,7 +99,11 @@ public static class QuickSlotBarAssembly
                 img.raycastTarget = false;
             });
         return new ObjectTemplate(name)
-            .With<UiRect>(r => r.sizeDelta = new Vec2(size, size))
+            .With<UiRect>(r =>
+            {
+                r.sizeDelta = new Vec2(size, size);
+                r.pivot = pivot ?? r.pivot;
+            })
             .With<UiImage>(img =>
             {
                 img.sprite = frame;

@@ -1,14 +1,14 @@
 using Botworks.Game.Content.Art;
-using Botworks.Game.Content.Art.Controls;
+using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
-using Botworks.Game.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
 
@@ -47,10 +47,13 @@ public static class SceneAssembly
             GeneralArt.CopyInto(g);
             g._blackLoadingImg = blackLoadingImg;
         }), Vec2.zero);
-        BuildInventory(scene, interfaceCanvas);
+        scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
+        BuildingAssembly.Build(scene, interfaceCanvas);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
+        // Last on the canvas: the inventory screen covers the controls built before it.
+        InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
         // Created after every localized text, so that its first re-labelling reaches them all.
         scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o => o.langDropdown = menu.langSelector), Vec2.zero);
@@ -76,26 +79,18 @@ public static class SceneAssembly
         return image;
     }
 
-    /// <summary>Inventory stacks a new game starts with; a loaded world brings its own size.</summary>
-    public const int StartingInventoryStacks = 14;
-
-    private static void BuildInventory(Scene scene, Canvas interfaceCanvas)
-    {
-        InventoryCtrl inventory = scene.CreateObject("Inventory").AddBehaviour<InventoryCtrl>();
-        inventory.currentInventorySizeInItems = StartingInventoryStacks;
-        inventory.audSrcClick = inventory.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.click });
-        ControlSprites controls = ArtLibrary.controls;
-        QuickSlotBarAssembly.Build(interfaceCanvas.gameObject, inventory, controls.quickSlotFrame, controls.quickSlotSelection);
-    }
-
     private static GeneratorCtrl BuildGenerator(Scene scene, MainMenuParts menu, GameLaunch launch)
     {
+        // A seeded new game puts its enemy spawners on the same blocks every run, so scripted plays repeat.
+        RandomSource? spawnerSites = launch.Seed is int seed ? new RandomSource(seed) : null;
         var template = new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
         {
             g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
-            g.chunkTemplate = WorldTemplates.Chunk();
+            g.chunkTemplate = WorldTemplates.Chunk(CombatTemplates.EnemySpawnerL1(), spawnerSites);
             g.blockTemplate = WorldTemplates.Block();
             g.upperObjectTemplate = WorldTemplates.UpperObject(ArtLibrary.waterMarker, ArtLibrary.tipArrow);
+            g.pathfindingDebugTemplate = WorldTemplates.PathfindingMarker(StructureArt.pathNodeMarker);
+            g.debugPathfinding = launch.DebugPathfinding;
             g.mainMenu = menu.mainMenu;
             g.title = menu.title;
             g.menuBtns = menu.menuBtns;

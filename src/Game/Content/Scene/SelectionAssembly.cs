@@ -113,15 +113,18 @@ public static class SelectionAssembly
                 f.fullScreenNoteTemplate = note;
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
-            });
+            })
+            .WithChild(new ObjectTemplate(UpperFinderCollectorCtrl.WiresBuzzName).With<AudioSource>(a => a.clip = SoundLibrary.wireBuzz), Vec2.zero);
     }
 
-    /// <summary>Names the buildings' layer (idempotent) and returns the mask the touch selection finds.</summary>
+    /// <summary>Names the buildings' and belts' layers (idempotent) and returns the mask the touch selection finds.</summary>
     public static int DefineLayers()
     {
         WorldTemplates.DefineLayers();
         PhysicsLayers.Add(BuildigInfoCtrl.BuildingsLayer);
-        return PhysicsLayers.GetMask(UpperObjectCtrl.UpperObjectsLayer, UpperObjectCtrl.UpperObjectsWalkableLayer, BuildigInfoCtrl.BuildingsLayer);
+        PhysicsLayers.Add(BuildigInfoCtrl.ConveyorBeltsLayer);
+        return PhysicsLayers.GetMask(UpperObjectCtrl.UpperObjectsLayer, UpperObjectCtrl.UpperObjectsWalkableLayer,
+            BuildigInfoCtrl.BuildingsLayer, BuildigInfoCtrl.ConveyorBeltsLayer);
     }
 
     /// <summary>The short message over the middle of the screen; it fades by itself.</summary>

@@ -3,14 +3,15 @@ using Botworks.Game.World;
 using Botworks.Platform.Curves;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
 using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Content.Scene;
 
 /// <summary>
-/// The chunk, ground-block and upper-object templates with their editor values, and the physics layers the
-/// upper objects switch between.
+/// The chunk, ground-block, upper-object and path-marker templates with their editor values, and the physics
+/// layers the upper objects switch between.
 /// </summary>
 public static class WorldTemplates
 {
@@ -33,11 +34,28 @@ public static class WorldTemplates
         return PhysicsLayers.Add(UpperObjectCtrl.UpperObjectsLayer);
     }
 
-    public static ObjectTemplate Chunk() =>
-        new ObjectTemplate("Chunk").With<ChunkCtrl>(c =>
+    /// <param name="enemySpawner">The building the chunk adds over time; without one the chunk adds none.</param>
+    /// <param name="spawnerSites">Where the spawners' blocks are drawn from; the shared source when none.</param>
+    public static ObjectTemplate Chunk(ObjectTemplate? enemySpawner = null, RandomSource? spawnerSites = null)
+    {
+        AnimationCurve agression = CombatTemplates.EnemySpawnersAgressionCurve();
+        return new ObjectTemplate("Chunk").With<ChunkCtrl>(c =>
         {
             c.chunkSizeInBlocks = ChunkSizeInBlocks;
             c.sizeOfFirstOres = SizeOfFirstOres;
+            c.enemySpawnersAgressionCurve = agression;
+            c.enemySpawnerTemplate = enemySpawner;
+            if (spawnerSites != null)
+                c.random = spawnerSites;
+        });
+    }
+
+    /// <summary>One marker per path-grid node, drawn over the objects so trees do not hide it.</summary>
+    public static ObjectTemplate PathfindingMarker(Sprite? sprite) =>
+        new ObjectTemplate("PathfindingMarker").With<SpriteRenderer>(r =>
+        {
+            r.sprite = sprite;
+            r.sortingLayer = SortingLayers.Effects;
         });
 
     public static ObjectTemplate Block() =>

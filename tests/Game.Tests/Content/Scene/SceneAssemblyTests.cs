@@ -1,6 +1,8 @@
 using System.Reflection;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Drawing;
@@ -184,6 +186,36 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal(GeneratorCtrl.biomPositionsPermanent[2], GeneratorCtrl.biomsPositions[0]);
         Assert.True(GeneratorCtrl.currentChunk != null);
         Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
+    }
+
+    [Fact]
+    public void A_seeded_new_game_puts_its_enemy_spawner_on_the_same_block_every_run()
+    {
+        Vec2[] SpawnersAfterTwoSeconds()
+        {
+            GameState.ResetAll();
+            Run(new GameLaunch(true, false, 1413785, 3, null), 120);
+            return EnemiesCtrl.GetSpawnersDataFromDimension(Vec2.zero)!.spawnersList.Select(s => (Vec2)s.transform.position).ToArray();
+        }
+
+        Vec2[] first = SpawnersAfterTwoSeconds();
+
+        // The block found by that seed's draws beside the pond of docs/scripts/pathfinding.txt.
+        Assert.True(Vec2.Distance(new Vec2(81f, 7.68f), Assert.Single(first)) < 1e-3f, $"spawner at {first[0]}");
+        Assert.Equal(first, SpawnersAfterTwoSeconds());
+    }
+
+    [Fact]
+    public void Gifts_of_the_command_line_land_in_the_quick_slots_as_a_pickup_would()
+    {
+        var gifts = new[] { (ItemID.ChestTier1, 3), (ItemID.ConveyorBeltTier1, 1500), (ItemID.ChestTier1, 2) };
+
+        Run(new GameLaunch(true, false, 42, 2, null) { Give = gifts }, 3);
+
+        InventoryCtrl inventory = InventoryCtrl.thisCtrl!;
+        Assert.Equal((ItemID.ChestTier1, 5), (inventory.quickSlots[0].myItemID, inventory.quickSlots[0].count));
+        Assert.Equal((ItemID.ConveyorBeltTier1, 1000), (inventory.quickSlots[1].myItemID, inventory.quickSlots[1].count));
+        Assert.Equal((ItemID.ConveyorBeltTier1, 500), (inventory.quickSlots[2].myItemID, inventory.quickSlots[2].count));
     }
 
     [Fact]

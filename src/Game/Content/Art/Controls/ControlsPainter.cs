@@ -42,6 +42,8 @@ public static class ControlsPainter
             pickupIcons = new[] { Icon("pickupIcon_belt", BeltGlyph), Icon("pickupIcon_water", WaterGlyph), Icon("pickupIcon_crop", CanGlyph) },
             pickupArrow = Arrow(),
             progressRing = Ring(),
+            tabInventory = Icon("tabInventory", BagGlyph),
+            recycleBin = Icon("recycleBin", BinGlyph),
         };
     }
 
@@ -154,6 +156,21 @@ public static class ControlsPainter
         {
             c.FillRect(13, 23, 19, 2, Action[1]);
             c.FillRect(20, 22, 5, 5, Action[2]);
+        }
+    }
+
+    /// <summary>A bin with a lid and ribs, the lid's handle on top.</summary>
+    private static void BinGlyph(PixelCanvas c, Rgba col, float o)
+    {
+        Vec2 P(float x, float y) => new(x + o, y + o);
+        c.FillRect((int)(17 + o), (int)(6 + o), 10, 3, col);
+        c.FillRect((int)(9 + o), (int)(9 + o), 26, 4, col);
+        c.FillPolygon(col, P(11, 15), P(33, 15), P(31, 37), P(13, 37));
+        if (o == 0f)
+        {
+            Rgba rib = Neutral[1];
+            for (int x = 16; x <= 28; x += 6)
+                c.ThickLine(x, 18, x - (x - 22) * 0.1f, 34, 2f, rib);
         }
     }
 

@@ -5,8 +5,8 @@ using Botworks.Platform.Maths;
 namespace Botworks.Game.Content.Art.Structures;
 
 /// <summary>
-/// Marks on and over the ground: a building's health bar, the ghost's footprint, the unit spawner's range ring
-/// and the shadow under an item riding a belt.
+/// Marks on and over the ground: a building's health bar, the ghost's footprint, the unit spawner's range ring,
+/// the shadow under an item riding a belt and the path-grid marker.
 /// </summary>
 public static class MarkingPainter
 {
@@ -58,6 +58,26 @@ public static class MarkingPainter
         return c.ToSprite("unitRangeRing", w);
     }
 
+    /// <summary>
+    /// A dashed circle of <paramref name="radius"/> world units lying on the ground, painted at its true size (a ring
+    /// scaled up from a small picture would break into blocks).
+    /// </summary>
+    public static Sprite WireRangeRing(float radius)
+    {
+        float r = radius * ArtScale.PixelsPerUnit;
+        int size = (int)MathF.Ceiling(2f * r) + 2;
+        float centre = size / 2f;
+        const float thickness = 2.5f;
+        const int dashes = 72;
+        var c = new PixelCanvas(size, size);
+        c.FillEllipse(centre, centre, r - thickness, r - thickness, new Rgba(0.6f, 1f, 0.7f, 0.06f));
+        c.Paint(0, 0, size - 1, size - 1,
+            (x, y) => PixelCanvas.InEllipse(x, y, centre, centre, r, r) && !PixelCanvas.InEllipse(x, y, centre, centre, r - thickness, r - thickness)
+                && ((int)((MathF.Atan2(y + 0.5f - centre, x + 0.5f - centre) + MathF.PI) / (2f * MathF.PI) * dashes) & 1) == 0,
+            (_, _) => new Rgba(0.6f, 1f, 0.7f, 0.85f));
+        return c.ToSprite("wireRangeRing", ArtScale.PixelsPerUnit);
+    }
+
     /// <summary>The soft shadow under an item on a belt, so the icon sits on the belt rather than floats.</summary>
     public static Sprite ItemShadow()
     {
@@ -65,5 +85,17 @@ public static class MarkingPainter
         c.FillEllipse(6.5f, 3.5f, 6f, 3f, new Rgba(0.05f, 0.05f, 0.12f, 0.28f));
         c.FillEllipse(6.5f, 3.5f, 4f, 2f, new Rgba(0.05f, 0.05f, 0.12f, 0.2f));
         return c.ToSprite("itemOnBeltShadow", ArtScale.PixelsPerUnit);
+    }
+
+    /// <summary>A path-grid node: a white square a little smaller than the 0.64 spacing, tinted by walkability.</summary>
+    public static Sprite PathNodeMarker()
+    {
+        var c = new PixelCanvas(12, 12);
+        c.FillRect(0, 0, 12, 12, Rgba.white);
+        c.Set(0, 0, Rgba.clear);
+        c.Set(11, 0, Rgba.clear);
+        c.Set(0, 11, Rgba.clear);
+        c.Set(11, 11, Rgba.clear);
+        return c.ToSprite("pathNodeMarker", ArtScale.PixelsPerUnit);
     }
 }

@@ -82,6 +82,8 @@ public static class StructureArt
     /// <summary>Status sprites by <c>ElectricStatusType</c>: OK, NO_POWER, LOW_POWER.</summary>
     public static readonly Sprite[] electricIndicators = PowerPainter.StatusSprites();
     public static readonly LineLook wireLine = new("wire", ColorMath.Hex("#2a1a12"), 0.06f);
+    /// <summary>The reach of a wire drag around its source, at its true size.</summary>
+    public static readonly Sprite wireRangeRing = MarkingPainter.WireRangeRing(Botworks.Game.Player.WiringGesture.WireRange);
 
     // Combat.
     public static readonly Sprite[] buildingEnemySpawnerL1 = { CombatBuildingPainter.EnemySpawner() };
@@ -94,6 +96,7 @@ public static class StructureArt
     public static readonly Sprite[] robotIcons = InterfacePainter.RobotIcons();
     public static readonly Vec2 robotIconOffset = new(0f, (CombatBuildingPainter.UnitSpawnerRoof + 9f) / ArtScale.PixelsPerUnit);
     public static readonly Sprite radiusViewer = MarkingPainter.RangeRing();
+    public static readonly Sprite pathNodeMarker = MarkingPainter.PathNodeMarker();
 
     /// <summary>"rook_idle_up", "rook_idle_down", "rook_walk_up", "rook_walk_down"; walks call "Audio_PlayStep".</summary>
     public static readonly SpriteAnimation[] enemyAnimations = RookAnimations.States("", RookPainter.Kind.Enemy);

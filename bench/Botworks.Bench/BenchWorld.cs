@@ -1,0 +1,30 @@
+using Botworks.Game.Content.Scene;
+using Botworks.Game.Foundation;
+using Botworks.Game.World;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Bench;
+
+/// <summary>A fresh scene with the general controller and a generator set to seed 7 and a quarter-turn; nothing drawn.</summary>
+public static class BenchWorld
+{
+    public static GeneratorCtrl Generator(int quarterTurn, out Scene scene)
+    {
+        GameState.ResetAll();
+        scene = new Scene();
+        scene.MakeActive();
+        scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero);
+        GeneratorCtrl generator = scene.Instantiate(new ObjectTemplate("Generator").With<GeneratorCtrl>(g =>
+        {
+            g.chunkSizeInBlocks = WorldTemplates.ChunkSizeInBlocks;
+            g.chunkTemplate = WorldTemplates.Chunk();
+            g.blockTemplate = WorldTemplates.Block();
+            g.upperObjectTemplate = WorldTemplates.UpperObject(null, null);
+        }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
+        GeneratorCtrl.globalSeed = 7;
+        WorldAnchors.Rotate(GeneratorCtrl.biomPositionsPermanent, quarterTurn, GeneratorCtrl.biomsPositions);
+        WorldAnchors.Rotate(GeneratorCtrl.oresPermanentPositions, quarterTurn, GeneratorCtrl.oresPositions);
+        return generator;
+    }
+}

@@ -1,0 +1,106 @@
+using Botworks.Game.Combat;
+using Botworks.Game.Foundation;
+using Botworks.Game.Items;
+using Botworks.Game.Persistence;
+using Botworks.Game.World;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Game.Buildings;
+
+/// <summary>
+/// What happens when a building's health reaches zero, in this order: its block becomes walkable, connections
+/// to it go, the path grid catches up, it explodes, an underground half takes its partner along, a shown
+/// container closes, and a container's items may stay behind in a garbage container on the same block.
+/// </summary>
+internal static class BuildingDestruction
+{
+    /// <summary>From an underground end part (variants 4..7) to its entry part: two diagonal block steps back.</summary>
+    private static readonly Vec2[] EndPartToEntry = { new(1.8f, -1.28f), new(-1.8f, -1.28f), new(-1.8f, 1.28f), new(1.8f, 1.28f) };
+
+    public const int FirstEndPartVariant = 4;
+
+    public static void Destroy(BuildigInfoCtrl building, bool explode, bool createGarbage)
+    {
+        Vec2 at = building.transform.position;
+        BlockCtrl? block = BuildingsOnBlocks.BlockOf(building);
+        if (block != null)
+            block.isWalkable = true;
+        building.RemoveMeFromAnotherConnections();
+        ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
+        if (chunk != null)
+            chunk.RecalculatePathfindingGridInArea(at);
+        if (explode)
+            Explode(building.scene, at);
+        if (building.createdFromItemID == ItemID.UndergConveyorTier1)
+            DestroyUndergroundPartner(building, explode);
+        if (building.myItemsContainer != null)
+            building.myItemsContainer.OnCustomDestroy();
+        EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            EnemiesCtrl.RemoveSpawner(spawner.dimensionCreatedIn, spawner);
+        // Otherwise a unit spawner's robot goes with it unless the player took the building apart
+        // (isFromBuildingMenu); that joins when robots exist.
+        if (createGarbage && building.myItemsContainer != null && block != null)
+            LeaveGarbage(building, building.myItemsContainer, block, chunk);
+        building.scene.Destroy(building.gameObject);
+    }
+
+    private static void Explode(Scene scene, Vec2 at)
+    {
+        if (GeneralCtrl._explosionTemplate != null)
+            scene.Instantiate(GeneralCtrl._explosionTemplate, at);
+    }
+
+    private static void DestroyUndergroundPartner(BuildigInfoCtrl building, bool explode)
+    {
+        SceneObject? partner = null;
+        if (building.variantIndex < FirstEndPartVariant)
+        {
+            ConnectorCtrl? connector = building.GetBehaviourInChildren<ConnectorCtrl>(true);
+            if (connector != null)
+                partner = connector.connectedTo;
+        }
+        else
+        {
+            int end = building.variantIndex - FirstEndPartVariant;
+            WorldSaveItem? item = end < EndPartToEntry.Length
+                ? SaveLoadManager.BlockExists((Vec2)building.transform.position + EndPartToEntry[end])
+                : null;
+            BlockCtrl? entryBlock = item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
+            if (entryBlock != null)
+                partner = entryBlock.buildingOnMe;
+        }
+        if (partner == null)
+            return;
+        BuildigInfoCtrl? partnerInfo = partner.GetBehaviour<BuildigInfoCtrl>();
+        BlockCtrl? partnerBlock = partnerInfo == null ? null : BuildingsOnBlocks.BlockOf(partnerInfo);
+        if (partnerBlock != null)
+            partnerBlock.isWalkable = true;
+        if (explode)
+            Explode(partner.scene, partner.transform.position);
+        partner.scene.Destroy(partner);
+    }
+
+    /// <summary>A player's building leaves garbage that stays; an enemy building's garbage goes by itself in time.</summary>
+    private static void LeaveGarbage(BuildigInfoCtrl building, ContainerItemCtrl from, BlockCtrl block, ChunkCtrl? chunk)
+    {
+        BuildigInfoCtrl garbage = GeneratorCtrl.CreateBuildingAtHitByItemID(block, ItemID.ContainerGarbage, 0);
+        ContainerItemCtrl? into = garbage.myItemsContainer;
+        if (into != null)
+        {
+            for (int i = 0; i < from.itemsList.Count; i++)
+            {
+                InventoryFeedItem stack = from.itemsList[i];
+                int count = stack.count;
+                into.TryToAddItemByItemID(stack.id, ref count, true, FeedItemFromType.NOONE);
+            }
+        }
+        GarbageCtrl? garbageCtrl = garbage.GetBehaviour<GarbageCtrl>();
+        if (garbageCtrl != null)
+            garbageCtrl.isAutodestroyable = building.isEnemiesBuilding;
+        block.isWalkable = false;
+        if (chunk != null)
+            chunk.RecalculatePathfindingGridInArea(block.transform.position);
+    }
+}

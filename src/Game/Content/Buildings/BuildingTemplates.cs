@@ -1,0 +1,150 @@
+using Botworks.Game.Buildings;
+using Botworks.Game.Content.Art;
+using Botworks.Game.Content.Art.Structures;
+using Botworks.Game.Content.Scene;
+using Botworks.Game.Foundation;
+using Botworks.Game.Items;
+using Botworks.Game.Logistics;
+using Botworks.Platform.Drawing;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Physics;
+using Botworks.Platform.Scenes;
+
+namespace Botworks.Game.Content.Buildings;
+
+/// <summary>
+/// Builds each kind's template array from its row of <see cref="BuildingKinds"/>: every template has its sprite,
+/// a diamond shape on its block, a <see cref="BuildigInfoCtrl"/> carrying its item and its own array index as
+/// variant, a health bar over it and, where the kind has one, an item container. A kind's own behaviours join
+/// in <see cref="WithKindParts"/>.
+/// </summary>
+public static class BuildingTemplates
+{
+    /// <summary>Gap between a building's top and its health bar, in world units.</summary>
+    public const float HealthBarGap = 0.15f;
+
+    /// <summary>Sorting order of standing buildings, which sort by height with the robot and the upper objects; flat ones lie under them.</summary>
+    public const int StandingSortingOrder = WorldTemplates.UpperObjectSortingOrder;
+    public const int FlatSortingOrder = 0;
+
+    /// <summary>Fills the placement controller's table of template arrays from every kind.</summary>
+    public static void FillInto(BuildingCtrl placement)
+    {
+        SelectionAssembly.DefineLayers();
+        foreach (BuildingKind kind in BuildingKinds.All)
+            placement.buildingTemplates[(int)kind.item] = For(kind);
+    }
+
+    public static ObjectTemplate[] For(BuildingKind kind) =>
+        kind.item == ItemID.UndergConveyorTier1 ? Underground(kind) : Variants(kind);
+
+    private static ObjectTemplate[] Variants(BuildingKind kind)
+    {
+        var templates = new ObjectTemplate[kind.sprites.Length];
+        for (int v = 0; v < templates.Length; v++)
+            templates[v] = WithKindParts(Building(kind, v, kind.sprites[v]), kind, v);
+        return templates;
+    }
+
+    /// <summary>Behaviours of the kind itself; the machines, belts and fighters add theirs here.</summary>
+    private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
+    {
+        ItemID.ConveyorBeltTier1 => template.With<SpriteAnimator>(a =>
+        {
+            SpriteAnimation running = StructureArt.conveyorAnimations[variant];
+            a.AddState(running);
+            a.defaultState = running.name;
+        }),
+        ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
+        ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
+        ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
+        // The teleporter's node comes with its quests.
+        _ when kind.item != ItemID.TeleporterTier1 && ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
+        _ => template,
+    };
+
+    /// <summary>
+    /// Entry parts 0..3 by running direction, each carrying its end part two block steps ahead so the ghost
+    /// shows both; then the end parts 4..7, whose entry lies back at the offsets the destruction walks. The end
+    /// of a belt running in direction d is variant 4 + (d + 3) % 4.
+    /// </summary>
+    private static ObjectTemplate[] Underground(BuildingKind kind)
+    {
+        const int directions = 4;
+        var templates = new ObjectTemplate[2 * directions];
+        for (int k = 0; k < directions; k++)
+        {
+            int variant = directions + k;
+            int runs = (k + 1) % directions;
+            templates[variant] = Building(kind, variant, kind.sprites[directions + runs])
+                .With<UndergConveyorCtrl>(u => u.isEndPart = true);
+        }
+        for (int d = 0; d < directions; d++)
+        {
+            ObjectTemplate endPart = templates[directions + (d + 3) % directions];
+            templates[d] = Building(kind, d, kind.sprites[d], endPart.name)
+                .With<UndergConveyorCtrl>()
+                .WithChild(endPart, GhostVariants.BeltSteps[d] * 2f);
+        }
+        return templates;
+    }
+
+    private static ObjectTemplate Building(BuildingKind kind, int variant, Sprite sprite, params string[] subSpriteChildNames)
+    {
+        Vec2[] diamond = Diamond(kind.footprint);
+        var template = new ObjectTemplate($"{kind.item}_{variant}")
+            .OnLayer(PhysicsLayers.NameToLayer(BuildigInfoCtrl.BuildingsLayer))
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = sprite;
+                r.sortingLayer = SortingLayers.Objects;
+                r.sortingOrder = kind.flat ? FlatSortingOrder : StandingSortingOrder;
+            })
+            .With<PolygonCollider>(c =>
+            {
+                c.points = diamond;
+                c.isTrigger = kind.flat;
+            });
+        if (kind.containerSize > 0)
+            template.With<ContainerItemCtrl>(c => c.containerSize = kind.containerSize);
+        return template
+            .With<BuildigInfoCtrl>(b =>
+            {
+                b.createdFromItemID = kind.item;
+                b.variantIndex = (byte)variant;
+                b.maxHealth = kind.maxHealth;
+                b.hitsToRemoveForBuildingMode = kind.hitsToRemove;
+                b.destroyable = kind.destroyable;
+                b.isEnemiesBuilding = kind.isEnemiesBuilding;
+                b.canBePlacedOnlyInWhiteArea = true;
+                b.healthGradient = StructureArt.healthGradient;
+                b.subSpriteChildNames = subSpriteChildNames;
+            })
+            .WithChild(HealthBar(), new Vec2(0f, TopOf(sprite) + HealthBarGap));
+    }
+
+    /// <summary>The frame, with the bar as its first child pivoted at its left end so it shrinks leftwards.</summary>
+    private static ObjectTemplate HealthBar()
+    {
+        Sprite fill = StructureArt.buildingHealthBarFill;
+        var bar = new ObjectTemplate("Bar").With<SpriteRenderer>(r =>
+        {
+            r.sprite = fill;
+            r.sortingLayer = SortingLayers.Effects;
+            r.sortingOrder = 1;
+        });
+        return new ObjectTemplate(BuildigInfoCtrl.HealthIndicatorName)
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = StructureArt.buildingHealthBarBack;
+                r.sortingLayer = SortingLayers.Effects;
+            })
+            .WithChild(bar, new Vec2(-fill.size.x * 0.5f, 0f));
+    }
+
+    /// <summary>Height of a sprite's top edge above its pivot, in world units.</summary>
+    private static float TopOf(Sprite sprite) => sprite.image.height * (1f - sprite.pivot.y) / sprite.pixelsPerUnit;
+
+    private static Vec2[] Diamond(Vec2 half) =>
+        new[] { new Vec2(half.x, 0f), new Vec2(0f, half.y), new Vec2(-half.x, 0f), new Vec2(0f, -half.y) };
+}
