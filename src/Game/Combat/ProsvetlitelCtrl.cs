@@ -46,18 +46,25 @@ public sealed class ProsvetlitelCtrl : Behaviour
     }
 
     /// <summary>
-    /// The highlighted sprite keeps its tint; the colour it gets back when the highlight moves on follows the
-    /// robot instead, or a tree left while selected would stay see-through after it.
+    /// The highlighted sprite keeps its tint and only takes the alpha, so the robot stays in view behind the very
+    /// tree it works on; the colour it gets back when the highlight moves on follows the robot too.
     /// </summary>
     private void SetSeeThrough(SpriteRenderer sprite, bool seeThrough)
     {
-        bool highlighted = sprite == UpperFinderCollectorCtrl.prevSelectedBlock;
-        Rgba own = highlighted ? UpperFinderCollectorCtrl.prevSelectedBlockColor : sprite.color;
-        Rgba wanted = seeThrough ? own.WithAlpha(TranslucentAlpha) : Rgba.white;
-        if (highlighted)
-            UpperFinderCollectorCtrl.prevSelectedBlockColor = wanted;
-        else if (sprite.color != wanted)
-            sprite.color = wanted;
+        float alpha = seeThrough ? TranslucentAlpha : 1f;
+        if (sprite == UpperFinderCollectorCtrl.prevSelectedBlock)
+        {
+            Rgba own = UpperFinderCollectorCtrl.prevSelectedBlockColor;
+            UpperFinderCollectorCtrl.prevSelectedBlockColor = seeThrough ? own.WithAlpha(alpha) : Rgba.white;
+            if (sprite.color.a != alpha)
+                sprite.color = sprite.color.WithAlpha(alpha);
+        }
+        else
+        {
+            Rgba wanted = seeThrough ? sprite.color.WithAlpha(alpha) : Rgba.white;
+            if (sprite.color != wanted)
+                sprite.color = wanted;
+        }
         int index = _seeThrough.IndexOf(sprite);
         if (seeThrough && index < 0)
             _seeThrough.Add(sprite);

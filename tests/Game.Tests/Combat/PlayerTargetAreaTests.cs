@@ -71,8 +71,9 @@ public sealed class PlayerTargetAreaTests
         if (selected)
         {
             world.Select(tree.transform.position);
-            // The selection's tint stays as it is while the robot stands behind.
-            Assert.Equal(world.finder.selectionColor, tree.sprRend.color);
+            // The selected tree keeps the selection's tint and is see-through all the same.
+            world.world.Frames(2);
+            Assert.Equal(world.finder.selectionColor.WithAlpha(0.5f), tree.sprRend.color);
         }
 
         world.world.player.health = 0;
