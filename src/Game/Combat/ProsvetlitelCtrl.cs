@@ -17,7 +17,7 @@ public sealed class ProsvetlitelCtrl : Behaviour
     public const float TranslucentAlpha = 0.5f;
 
     // What this area made see-through, so that a robot that dies or goes away leaves nothing see-through behind.
-    private readonly List<SpriteRenderer> _seeThrough = new();
+    private readonly List<SpriteRenderer> _seeThrough = new(8);
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -35,7 +35,7 @@ public static class PlayerAssembly
     public const float FeetRadius = 0.22f;
     // The finder stands 2 ahead of the robot once it has walked up or down (or diagonally); this size keeps
     // what the robot has walked onto, and what stands level with it, inside as well as what lies ahead.
-    public static readonly Vec2 FinderSize = new(4.4f, 4.4f);
+    public static readonly Vec2 FinderSize = new(3.6f, 4f);
 
     // The target area reaches down over the bases of the tallest pictures that can stand in front of the robot
     // (palms and jungle trees, about 3.4 high), a little above its feet, and sideways as far as a canopy covers it.
