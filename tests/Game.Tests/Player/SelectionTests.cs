@@ -1,5 +1,6 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
@@ -96,6 +97,24 @@ public sealed class SelectionTests
         Assert.Equal(chestHits, chest.hitsToRemoveForBuildingMode);
         Assert.True(world.finder.closestGO == null);
         Assert.Empty(world.finder.gObjects);
+    }
+
+    [Fact]
+    public void Selecting_a_crafting_terminal_opens_it_for_the_crafting_tab_and_selecting_anything_else_lets_it_go()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        BuildigInfoCtrl building = world.PlaceBuilding(ItemID.CraftTerminalTier1, new Vec2(3.6f, 0f), "");
+        CraftingTerminalCtrl terminal = building.gameObject.AddBehaviour<CraftingTerminalCtrl>();
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(-3.6f, 0f));
+        world.world.Frames(1);
+
+        world.Select(building.transform.position);
+        Assert.Same(terminal, InventoryCtrl.craftingTerminalCtrl);
+        Assert.Same(building.myItemsContainer, InventoryCtrl.containerCtrl);
+        world.Select(stone.transform.position);
+
+        Assert.True(InventoryCtrl.craftingTerminalCtrl == null);
     }
 
     [Fact]
