@@ -1,6 +1,7 @@
 using System.Reflection;
 using Botworks.Game.Content.Gallery;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Persistence;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -44,6 +45,8 @@ public static class Launcher
                 DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
                 Give = options.give,
             });
+        if (options.continueGame)
+            CheckSavedWorld();
 
         using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
         var runner = new FrameRunner(new QuitAwareBackend(backend), scene);
@@ -73,6 +76,17 @@ public static class Launcher
             }
         }
         return code;
+    }
+
+    /// <summary>A world that cannot be continued is said before any window opens, and nothing is written.</summary>
+    private static void CheckSavedWorld()
+    {
+        // The drawing test scenes have no world to continue.
+        if (SaveLoadManager.thisCtrl == null)
+            return;
+        string? problem = SaveLoadManager.ProblemWithSavedWorld();
+        if (problem is not null)
+            throw new StartFailedException("--continue: " + problem);
     }
 
     private static int Failed(string option, string path, string problem)

@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -243,7 +244,7 @@ public sealed class BuildingCtrl : Behaviour
         if (overButton && Input.GetMouseButtonDown(0))
             nextVariantRect!.localScale = new Vec2(PressedScale, PressedScale);
         bool released = overButton && Input.GetMouseButtonUp(0);
-        if (!released && !Input.GetKeyUp(Key.R))
+        if (!released && !Input.GetKeyUp(KeyBindings.Of(KeyAction.NextVariant)))
             return false;
         if (currentBuildingOnMouse != null)
         {
@@ -258,7 +259,7 @@ public sealed class BuildingCtrl : Behaviour
 
     private bool IsPlaceRequested()
     {
-        if (Input.GetKeyUp(Key.Space))
+        if (Input.GetKeyUp(KeyBindings.Of(KeyAction.PlaceButton)))
             return true;
         SceneObject? button = placeButton;
         if (button == null || !button.activeInHierarchy || !Input.GetMouseButtonUp(0))

@@ -3,7 +3,7 @@ using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Foundation;
 
-/// <summary>The frame counter: frames counted over each second of frame time.</summary>
+/// <summary>The frame counter: frames counted over each second of frame time, shown only when asked for.</summary>
 public sealed class NewWorldGeneratorCtrl : Behaviour
 {
     public UiText? fpsText;
@@ -12,8 +12,24 @@ public sealed class NewWorldGeneratorCtrl : Behaviour
     public float m_lastFramerate;
     public float m_refreshTime = 1f;
 
+    private bool _isShown;
+
     // PERF: the label only changes once a second, so its strings are made from a small cache.
     private static readonly string[] CountLabels = MakeCountLabels(241);
+
+    /// <summary>Whether the count is on the screen; it keeps counting either way.</summary>
+    public bool isShown
+    {
+        get => _isShown;
+        set
+        {
+            _isShown = value;
+            if (fpsText != null)
+                fpsText.enabled = value;
+        }
+    }
+
+    protected override void OnCreated() => isShown = _isShown;
 
     protected override void OnFrame()
     {

@@ -1,10 +1,10 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Tasks;
-using Botworks.Platform.Timing;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Guidance;
@@ -23,6 +23,12 @@ public sealed class TipsCtrl : Behaviour
 
     /// <summary>Where the tip chain stands; it changes only when a tip is shown.</summary>
     public static TipID currentTipID = TipID.NewGame;
+
+    /// <summary>
+    /// Game seconds since the last timed tip; saved with the world. Kept with the chain's position rather than on the
+    /// panel, so a loaded world keeps it whether or not the panel exists.
+    /// </summary>
+    public static float timeToShow;
 
     /// <summary>The tip panel and its text; a tip is shown only where the scene has them.</summary>
     public SceneObject? mainGO;
@@ -84,7 +90,8 @@ public sealed class TipsCtrl : Behaviour
     private IEnumerator<Wait> ShowAfter(TipID tip, float delay)
     {
         yield return Wait.RealSeconds(delay);
-        GameTime.timeScale = 0f;
+        // Its own request, so the pause panel's Resume leaves the tip's pause alone; closing the tip releases it.
+        GamePause.Request(this);
         currentTipID = tip;
         if (textTip != null && (int)tip < tipsString.Length)
             textTip.text = tipsString[(int)tip];
@@ -100,5 +107,6 @@ public sealed class TipsCtrl : Behaviour
         tipsString = Array.Empty<string>();
         thisCtrl = null;
         currentTipID = TipID.NewGame;
+        timeToShow = 0f;
     }
 }

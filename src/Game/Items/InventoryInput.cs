@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 
@@ -12,8 +13,6 @@ namespace Botworks.Game.Items;
 /// </summary>
 public sealed class InventoryInput
 {
-    private const int QuickSlotKeyCount = 8;
-
     private readonly InventoryCtrl _inventory;
     private readonly StackDrag _drag;
 
@@ -29,7 +28,7 @@ public sealed class InventoryInput
             return;
         // On the title screen the keys would open the screen under the menu.
         bool playing = GeneralCtrl.currentState == GameStateType.Game;
-        if (playing && (Input.GetKeyDown(Key.E) || Input.GetKeyDown(Key.Tab)))
+        if (playing && (Input.GetKeyDown(KeyBindings.Of(KeyAction.Inventory)) || Input.GetKeyDown(Key.Tab)))
             _inventory.OnBtnShowOrHideInventory();
         Vec2 pointer = Input.mousePosition;
         if (_inventory.isShown)
@@ -91,10 +90,10 @@ public sealed class InventoryInput
     private void SelectQuickSlotByKey()
     {
         QuickSlotItem[] slots = _inventory.quickSlots;
-        int keys = Math.Min(slots.Length, QuickSlotKeyCount);
+        int keys = Math.Min(slots.Length, KeyBindings.QuickSlotKeys);
         for (int i = 0; i < keys; i++)
         {
-            if (Input.GetKeyDown(Key.Digit1 + i))
+            if (Input.GetKeyDown(KeyBindings.QuickSlot(i)))
                 _inventory.SelectOrDeselectQuickSlot(slots[i]);
         }
     }

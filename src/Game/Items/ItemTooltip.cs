@@ -27,6 +27,8 @@ public sealed class ItemTooltip : Behaviour
     private SceneEntity? _target;
     private float _rested;
     private bool _shown;
+    private ItemID _shownItem = ItemID.NOONE;
+    private int _shownCount;
 
     public bool isShown => _shown;
 
@@ -47,7 +49,12 @@ public sealed class ItemTooltip : Behaviour
             _target = target;
         }
         if (_shown)
+        {
+            // A stack that changes while it is looked at (a slot filling as the robot gathers) is told anew.
+            if (item != _shownItem || count != _shownCount)
+                Show(item, count, screenPoint);
             return;
+        }
         _rested += scene.Time.unscaledDeltaTime;
         if (_rested >= hoverDelay)
             Show(item, count, screenPoint);
@@ -77,6 +84,8 @@ public sealed class ItemTooltip : Behaviour
         if (panel == null || text == null)
             return;
         _shown = true;
+        _shownItem = item;
+        _shownCount = count;
         text.text = TextFor(item, count);
         float width = panel.sizeDelta.x;
         float height = text.GetLayout(new Vec2(width - 2f * padding, float.MaxValue)).height + 2f * padding;

@@ -157,7 +157,8 @@ public sealed class PlayerCtrl : Behaviour
         flyingFX = ChildBehaviour<ParticleEffect>(FlyingFXName);
         audSrcFlying = ChildBehaviour<AudioSource>(FlyingFXName);
         wjoohFX = ChildBehaviour<ParticleEffect>(WjoohFXName);
-        joy = scene.FindFirst<UiJoystick>();
+        // A joystick the player has switched off is still the one to read once it is switched on.
+        joy = scene.FindFirst<UiJoystick>(includeInactive: true);
         playersDronCtrl = scene.FindFirst<PlayersDronCtrl>();
         health = _health;
     }

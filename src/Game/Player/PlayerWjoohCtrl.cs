@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
 using Botworks.Platform.Input;
@@ -56,7 +57,8 @@ public sealed class PlayerWjoohCtrl : Behaviour
             time += scene.Time.deltaTime;
         }
 
-        if (Input.GetKeyDown(Key.LeftShift) && btn.interactable)
+        // A paused body keeps its last velocity, so without the guard a key pressed in the pause would dash.
+        if (Input.GetKeyDown(KeyBindings.Of(KeyAction.Dash)) && btn.interactable && scene.Time.timeScale > 0f)
             OnPlayerWjoohBtn();
     }
 

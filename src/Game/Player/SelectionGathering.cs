@@ -1,8 +1,10 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.World;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Noise;
@@ -23,10 +25,18 @@ public sealed class SelectionGathering
     public const float SubResourceStepTime = 0.8f;
     public const float PressedScale = 1.12f;
 
+    /// <summary>The child of each gathering button that shows the current step's progress around it.</summary>
+    public const string ProgressRingName = "StepRing";
+
     /// <summary>A bush step gives leaves when a random value in 0..1 reaches this: about two steps in five.</summary>
     public const float LeavesThreshold = 0.6f;
 
     private readonly UpperFinderCollectorCtrl _finder;
+    private readonly ButtonRing _toolRing = new();
+    private readonly ButtonRing _subResRing = new();
+
+    /// <summary>Length of the step being worked: the tool's, a building hit's or the sub-resource's.</summary>
+    private float _stepTime = ToolStepTime;
 
     public SelectionGathering(UpperFinderCollectorCtrl finder)
     {
@@ -46,10 +56,12 @@ public sealed class SelectionGathering
         UiRect? toolButton = general == null ? null : ButtonOf(general.gatheringToolIcon);
         UiRect? subResButton = general == null ? null : ButtonOf(general.gatheringSubResIcon);
         bool pointerHeld = Input.GetMouseButton(0) || Input.GetMouseButton(1);
-        bool toolKey = Input.GetKey(Key.G);
-        bool subResKey = Input.GetKey(Key.C);
+        bool toolKey = Input.GetKey(KeyBindings.Of(KeyAction.ToolButton));
+        bool subResKey = Input.GetKey(KeyBindings.Of(KeyAction.SubResourceButton));
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
         bool standing = UpperFinderCollectorCtrl.PlayerSpeed() < UpperFinderCollectorCtrl.StandingSpeed;
+        _toolRing.Follow(toolButton);
+        _subResRing.Follow(subResButton);
         if (!(pointerHeld || toolKey || subResKey) || _finder.closestGO == null || !standing || inventory == null)
         {
             StopWork();
@@ -76,42 +88,98 @@ public sealed class SelectionGathering
             return;
         }
         if (outcome != Outcome.Worked)
+        {
+            ShowProgress(pressed, 0f);
             return;
+        }
         if (_finder.audSrc != null && !_finder.audSrc.isPlaying)
             _finder.audSrc.Play();
         _finder.toolGatherTime += deltaTime;
         SetScale(pressed, PressedScale);
+        ShowProgress(pressed, _finder.toolGatherTime / _stepTime);
+    }
+
+    /// <summary>Stops the sound and the drone's effect of a step in progress, keeping its time.</summary>
+    public void Halt() => StopWork();
+
+    /// <summary>The pressed button's ring shows how far the step is; the other one shows nothing.</summary>
+    private void ShowProgress(UiRect? pressed, float progress)
+    {
+        bool tool = pressed != null && pressed == _toolRing.button;
+        _toolRing.Show(tool ? progress : 0f);
+        _subResRing.Show(tool ? 0f : progress);
     }
 
     private Outcome Gather(UpperObjectCtrl upper, InventoryCtrl inventory)
     {
         ItemID item = InventoryCtrl.getGatheringItemID_FromObjectID(upper.myObjectID);
-        Outcome outcome = TakeFromStock(upper, item, ref upper.resourcesCount, ToolStepTime, true, inventory, out bool stepped);
-        if (stepped && GivesLeaves(upper.myObjectID, upper.myGlobalType) && RandomSource.Shared.value >= LeavesThreshold)
-            inventory.TryToAddItemByItemID(ItemID.Leaves, RandomSource.Shared.Range(1, 3), true);
+        Vec2 at = GainTextPlace(upper);
+        Outcome outcome = TakeFromStock(upper, item, ref upper.resourcesCount, ToolStepTime, true, inventory, out bool stepped, out bool added);
+        if (!stepped)
+            return outcome;
+        string gain = added ? GatherGainText.Caption(item, 1) : string.Empty;
+        if (GivesLeaves(upper.myObjectID, upper.myGlobalType) && RandomSource.Shared.value >= LeavesThreshold)
+        {
+            int leaves = RandomSource.Shared.Range(1, 3);
+            if (inventory.TryToAddItemByItemID(ItemID.Leaves, leaves, true))
+                gain += (gain.Length > 0 ? "\n" : string.Empty) + GatherGainText.Caption(ItemID.Leaves, leaves);
+        }
+        if (gain.Length > 0)
+            ShowGain(gain, at);
         return outcome;
     }
 
     private Outcome Collect(UpperObjectCtrl upper, InventoryCtrl inventory)
     {
         ItemID item = InventoryCtrl.getCropsItemID_FromObjectID(upper.myObjectID);
-        return TakeFromStock(upper, item, ref upper.collectableResourcesCount, SubResourceStepTime, false, inventory, out _);
+        Vec2 at = GainTextPlace(upper);
+        Outcome outcome = TakeFromStock(upper, item, ref upper.collectableResourcesCount, SubResourceStepTime, false, inventory, out _, out bool added);
+        if (added)
+            ShowGain(GatherGainText.Caption(item, 1), at);
+        return outcome;
     }
 
-    /// <summary>Works one of the object's stocks: a unit into the inventory each <paramref name="stepTime"/> of holding.</summary>
+    /// <summary>
+    /// Halfway up the object's picture and beside the selection's arrow and title over it; taken before a last step
+    /// removes the object.
+    /// </summary>
+    private Vec2 GainTextPlace(UpperObjectCtrl upper)
+    {
+        SpriteRenderer? picture = upper.GetBehaviour<SpriteRenderer>();
+        Vec2 at = upper.transform.position;
+        float y = picture == null || picture.sprite == null ? at.y : picture.GetBounds().center.y;
+        return new Vec2(at.x + _finder.gainTextSideOffset, y);
+    }
+
+    private void ShowGain(string text, Vec2 at)
+    {
+        ObjectTemplate? template = _finder.gainTextTemplate;
+        if (template == null)
+            return;
+        GatherGainText? gain = _finder.scene.Instantiate(template, at).GetBehaviour<GatherGainText>();
+        if (gain != null)
+            gain.Show(text);
+    }
+
+    /// <summary>
+    /// Works one of the object's stocks: a unit into the inventory each <paramref name="stepTime"/> of holding;
+    /// <paramref name="stepped"/> tells whether a unit was taken this call, <paramref name="added"/> whether it went in.
+    /// </summary>
     private Outcome TakeFromStock(UpperObjectCtrl upper, ItemID item, ref int stock, float stepTime, bool isGathering,
-        InventoryCtrl inventory, out bool stepped)
+        InventoryCtrl inventory, out bool stepped, out bool added)
     {
         stepped = false;
+        added = false;
         if (inventory.isInventoryFull(item))
             return NoRoom();
         if (stock <= 0)
             return Outcome.Nothing;
+        _stepTime = stepTime;
         StartEffect(item);
         if (_finder.toolGatherTime < stepTime)
             return Outcome.Worked;
         TakeOne(upper, ref stock);
-        inventory.TryToAddItemFromResourceObject(upper.myObjectID, isGathering, 1);
+        added = inventory.TryToAddItemFromResourceObject(upper.myObjectID, isGathering, 1);
         StepDone();
         stepped = true;
         return Outcome.Worked;
@@ -125,6 +193,7 @@ public sealed class SelectionGathering
             return NoRoom();
         if (building.health < 1)
             return Outcome.Nothing;
+        _stepTime = BuildingHitTime;
         StartEffect(building.createdFromItemID);
         if (_finder.toolGatherTime < BuildingHitTime)
             return Outcome.Worked;
@@ -150,6 +219,8 @@ public sealed class SelectionGathering
 
     private void StopWork()
     {
+        _toolRing.Show(0f);
+        _subResRing.Show(0f);
         if (_finder.audSrc == null || !_finder.audSrc.isPlaying)
             return;
         _finder.audSrc.Stop();

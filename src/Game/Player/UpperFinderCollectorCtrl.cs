@@ -73,6 +73,12 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     /// <summary>A puff where a gathered object disappears.</summary>
     public ObjectTemplate? vanishEffectTemplate;
 
+    /// <summary>The "+N name" that floats up from the object at each gathering step.</summary>
+    public ObjectTemplate? gainTextTemplate;
+
+    /// <summary>World units to the right of the object's middle where that text starts.</summary>
+    public float gainTextSideOffset = 1f;
+
     // The wiring gesture.
     public bool isDragWires;
     public ElectricItemCtrl? currentElectricItem;
@@ -124,7 +130,11 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     protected override void OnFrame()
     {
         if (IsInteractionStopped() || !SaveLoadManager.isGameFullyLoaded)
+        {
+            // The gathering loop would go on sounding through a pause or an open screen; no step is taken.
+            _gathering.Halt();
             return;
+        }
         PlaceFingerMarker();
         _gathering.Step(scene.Time.deltaTime);
         _wiring.RangeStep();

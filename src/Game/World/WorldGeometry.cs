@@ -1,3 +1,4 @@
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Game.World;
@@ -41,6 +42,20 @@ public static class WorldGeometry
         return new Vec2(
             chunkPosition.x + (x * ColumnStep + shift) - blocksOffset.x,
             chunkPosition.y + y * RowStep - blocksOffset.y);
+    }
+
+    /// <summary>
+    /// The rectangle that the chunk's ground diamonds cover without a gap, gray margin included: from the centre of
+    /// the first block to the centre of the last one in the row and column that reach farthest (each diamond reaches
+    /// half a column and a row beyond its centre, which closes the gaps between the centres).
+    /// </summary>
+    public static WorldBounds GroundCover(Vec2 chunkPosition, Vec2i chunkSizeInBlocks, Vec2 blocksOffset)
+    {
+        Vec2 first = BlockPosition(chunkPosition, blocksOffset, 0, 0);
+        float shift = chunkSizeInBlocks.y > 1 ? OddRowShift : 0f;
+        return new WorldBounds(first.x, first.y,
+            first.x + (chunkSizeInBlocks.x - 1) * ColumnStep + shift,
+            first.y + (chunkSizeInBlocks.y - 1) * RowStep);
     }
 
     /// <summary>Whether block [x, y] lies in the margin that repeats the neighbouring chunks' edges.</summary>

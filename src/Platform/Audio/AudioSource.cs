@@ -6,7 +6,8 @@ namespace Botworks.Platform.Audio;
 /// Plays clips on the current audio device. <see cref="isPlaying"/> follows the clip's length divided by the
 /// pitch in real seconds, whether or not a device is heard: true from <see cref="Play"/> until the clip ends
 /// (never for a looping clip, which starts again at its end) or <see cref="Stop"/>. One-shots play over the
-/// main clip and also count as playing. Disabling the source stops it.
+/// main clip and also count as playing. Disabling the source stops it. What is heard is <see cref="volume"/> times the
+/// volume of its <see cref="channel"/>; a playing clip follows a change of the channel within a frame.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -23,9 +24,11 @@ public sealed class AudioSource : Behaviour
     private float _left;
     private bool _playing;
     private int _oneShotsPlaying;
+    private float _channelVolume = 1f;
 
     public AudioClip? clip;
     public bool loop;
+    public AudioChannel channel;
 
     /// <summary>Starts <see cref="clip"/> each time the source becomes enabled.</summary>
     public bool playOnEnable;
@@ -38,7 +41,7 @@ public sealed class AudioSource : Behaviour
         {
             _volume = Math.Clamp(value, 0f, 1f);
             if (_playing)
-                _device!.SetVoice(_voice, _volume, _pitch);
+                _device!.SetVoice(_voice, heardVolume, _pitch);
         }
     }
 
@@ -52,9 +55,11 @@ public sealed class AudioSource : Behaviour
             _left *= _pitch / p;
             _pitch = p;
             if (_playing)
-                _device!.SetVoice(_voice, _volume, _pitch);
+                _device!.SetVoice(_voice, heardVolume, _pitch);
         }
     }
+
+    private float heardVolume => _volume * _channelVolume;
 
     public bool isPlaying => _playing || _oneShotsPlaying > 0;
 
@@ -65,7 +70,8 @@ public sealed class AudioSource : Behaviour
         if (clip is null || clip.length <= 0f)
             return;
         _device = AudioOutput.device;
-        _voice = _device.Play(clip, _volume, _pitch);
+        _channelVolume = AudioOutput.GetChannelVolume(channel);
+        _voice = _device.Play(clip, heardVolume, _pitch);
         _left = clip.length / _pitch;
         _playing = true;
     }
@@ -87,7 +93,7 @@ public sealed class AudioSource : Behaviour
         EndOneShot(slot);
         IAudioDevice device = AudioOutput.device;
         _oneShotDevices[slot] = device;
-        _oneShotVoices[slot] = device.Play(shot, Math.Clamp(_volume * volumeScale, 0f, 1f), _pitch);
+        _oneShotVoices[slot] = device.Play(shot, Math.Clamp(_volume * AudioOutput.GetChannelVolume(channel) * volumeScale, 0f, 1f), _pitch);
         _oneShotLeft[slot] = shot.length / _pitch;
         _oneShotsPlaying++;
     }
@@ -105,6 +111,11 @@ public sealed class AudioSource : Behaviour
         if (!isPlaying)
             return;
         float dt = scene.Time.unscaledDeltaTime;
+        if (_playing && _channelVolume != AudioOutput.GetChannelVolume(channel))
+        {
+            _channelVolume = AudioOutput.GetChannelVolume(channel);
+            _device!.SetVoice(_voice, heardVolume, _pitch);
+        }
         if (_playing)
         {
             _left -= dt;
@@ -131,7 +142,8 @@ public sealed class AudioSource : Behaviour
         // Start again at once; the time overshot is carried so loops do not drift.
         float overshoot = -_left;
         _device!.Stop(_voice);
-        _voice = _device.Play(clip, _volume, _pitch);
+        _channelVolume = AudioOutput.GetChannelVolume(channel);
+        _voice = _device.Play(clip, heardVolume, _pitch);
         float period = clip.length / _pitch;
         _left = period - overshoot % period;
     }

@@ -21,17 +21,24 @@ public sealed class Canvas : Behaviour
 
     public int sortOrder;
 
-    /// <summary>Screen pixels per canvas unit for the current window size.</summary>
+    /// <summary>
+    /// A player's choice on top of the fit to the window: 1.5 draws everything half as large again. The canvas then
+    /// holds fewer canvas units, so elements anchored at its edges stay at the edges. Kept above 0.01.
+    /// </summary>
+    public float scaleMultiplier = 1f;
+
+    /// <summary>Screen pixels per canvas unit for the current window size and <see cref="scaleMultiplier"/>.</summary>
     public float scaleFactor
     {
         get
         {
             float wRatio = UiScreen.width / MathF.Max(1f, referenceResolution.x);
             float hRatio = UiScreen.height / MathF.Max(1f, referenceResolution.y);
+            float multiplier = MathF.Max(0.01f, scaleMultiplier);
             if (scaling == CanvasScaling.Shrink)
-                return MathF.Min(wRatio, hRatio);
+                return MathF.Min(wRatio, hRatio) * multiplier;
             float t = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-            return MathF.Exp(MathF.Log(wRatio) * (1f - t) + MathF.Log(hRatio) * t);
+            return MathF.Exp(MathF.Log(wRatio) * (1f - t) + MathF.Log(hRatio) * t) * multiplier;
         }
     }
 

@@ -17,6 +17,7 @@ public class LocalizationAssetTests : FreshGameStateTest
         { LocalizationTables.InterfaceTable, "EN" }, { LocalizationTables.InterfaceTable, "RU" }, { LocalizationTables.InterfaceTable, "UA" },
         { LocalizationTables.TipsTable, "EN" }, { LocalizationTables.TipsTable, "RU" }, { LocalizationTables.TipsTable, "UA" },
         { LocalizationTables.ItemTable, "EN" }, { LocalizationTables.ItemTable, "RU" }, { LocalizationTables.ItemTable, "UA" },
+        { LocalizationTables.DesktopTable, "EN" }, { LocalizationTables.DesktopTable, "RU" }, { LocalizationTables.DesktopTable, "UA" },
     };
 
     [Theory]
@@ -27,6 +28,7 @@ public class LocalizationAssetTests : FreshGameStateTest
         Assert.Equal(82, RawRows(LocalizationTables.InterfaceTable + lang).Length);
         Assert.Equal(17, RawRows(LocalizationTables.TipsTable + lang).Length);
         Assert.Equal(129, RawRows(LocalizationTables.ItemTable + lang).Length);
+        Assert.Equal(DesktopLocalization.RowCount, RawRows(LocalizationTables.DesktopTable + lang).Length);
     }
 
     [Theory]

@@ -48,6 +48,22 @@ public sealed class OptionsCtrlTests : FreshGameStateTest, IDisposable
         Assert.StartsWith("Ласкаво просимо!", TipsCtrl.tipsString[(int)TipID.NewGame]);
     }
 
+    [Fact]
+    public void The_settings_drop_down_chooses_through_the_same_file_and_the_menu_drop_down_shows_its_choice()
+    {
+        UiDropdown settings = _f.scene.CreateObject("SettingsLanguage").AddBehaviour<UiDropdown>();
+        _f.CreateOptions(settings);
+        UiText desktopLabel = _f.CreateLabel(DesktopLocalization.Resume, table: LocalizedTable.Desktop);
+        _f.scene.Step(0.016f);
+        Assert.Equal("Resume", desktopLabel.text);
+
+        settings.value = 1;
+
+        Assert.Equal(new byte[] { 0x1E, 0, 0, 0 }, File.ReadAllBytes(_f.OptionsPath));
+        Assert.Equal((1, 3), (_f.dropdown.value, _f.dropdown.options.Count));
+        Assert.Equal("Продолжить", desktopLabel.text);
+    }
+
     [Theory]
     [InlineData(new byte[] { 0x1E, 0, 0, 0 }, 30, 1, "Продолжить")]
     [InlineData(new byte[] { 0x26, 0, 0, 0 }, 38, 2, "Продовжити")]

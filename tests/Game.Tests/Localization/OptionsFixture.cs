@@ -28,14 +28,21 @@ internal sealed class OptionsFixture : IDisposable
         File.WriteAllBytes(OptionsPath, bytes);
     }
 
-    public OptionsCtrl CreateOptions() =>
-        scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o => o.langDropdown = dropdown), Vec2.zero)
-            .GetBehaviour<OptionsCtrl>()!;
+    public OptionsCtrl CreateOptions(params UiDropdown[] otherDropdowns) =>
+        scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o =>
+        {
+            o.langDropdown = dropdown;
+            o.otherLangDropdowns = otherDropdowns;
+        }), Vec2.zero).GetBehaviour<OptionsCtrl>()!;
 
-    /// <summary>A static label showing interface row <paramref name="locID"/>.</summary>
-    public UiText CreateLabel(int locID, bool active = true)
+    /// <summary>A static label showing row <paramref name="locID"/> of <paramref name="table"/>.</summary>
+    public UiText CreateLabel(int locID, bool active = true, LocalizedTable table = LocalizedTable.Interface)
     {
-        SceneObject label = scene.Instantiate(new ObjectTemplate("Label").With<UiText>().With<TextLocalizatorCtrl>(l => l.locID = locID), Vec2.zero);
+        SceneObject label = scene.Instantiate(new ObjectTemplate("Label").With<UiText>().With<TextLocalizatorCtrl>(l =>
+        {
+            l.locID = locID;
+            l.table = table;
+        }), Vec2.zero);
         label.SetActive(active);
         return label.GetBehaviour<UiText>()!;
     }

@@ -37,7 +37,12 @@ public sealed class AudioSourceTests : IDisposable
         _source.clip = Second;
     }
 
-    public void Dispose() => AudioOutput.UseDevice(null);
+    public void Dispose()
+    {
+        AudioOutput.UseDevice(null);
+        AudioOutput.SetChannelVolume(AudioChannel.Effects, 1f);
+        AudioOutput.SetChannelVolume(AudioChannel.Music, 1f);
+    }
 
     private void Run(float seconds)
     {
@@ -114,6 +119,25 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(_source.isPlaying);
         _source.enabled = true;
         Assert.True(_source.isPlaying);
+    }
+
+    [Fact]
+    public void A_source_is_heard_at_its_channel_volume_and_a_playing_one_follows_a_change_of_its_own_channel_only()
+    {
+        var device = new RecordingDevice();
+        AudioOutput.UseDevice(device);
+        AudioOutput.SetChannelVolume(AudioChannel.Music, 0.5f);
+        _source.channel = AudioChannel.Music;
+        _source.volume = 0.5f;
+        _source.loop = true;
+        _source.Play();
+        Run(0.1f);
+        AudioOutput.SetChannelVolume(AudioChannel.Effects, 0.2f);
+        Run(0.1f);
+        AudioOutput.SetChannelVolume(AudioChannel.Music, 0f);
+        Run(0.1f);
+
+        Assert.Equal(new[] { "master 1", "play second 0.25 1", "set 1 0 1" }, device.calls);
     }
 
     [Fact]

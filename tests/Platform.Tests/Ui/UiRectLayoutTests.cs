@@ -16,16 +16,20 @@ public class UiRectLayoutTests
 
     [Theory]
     // Same aspect as the reference: both scalings give the plain ratio.
-    [InlineData(1280, 720, CanvasScaling.MatchWidthOrHeight, 1f)]
-    [InlineData(1920, 1080, CanvasScaling.Shrink, 1.5f)]
+    [InlineData(1280, 720, CanvasScaling.MatchWidthOrHeight, 1f, 1f)]
+    [InlineData(1920, 1080, CanvasScaling.Shrink, 1f, 1.5f)]
     // Wider window: the geometric middle of 1.25 and 1, or the smaller ratio.
-    [InlineData(1600, 720, CanvasScaling.MatchWidthOrHeight, 1.118034f)]
-    [InlineData(1600, 720, CanvasScaling.Shrink, 1f)]
-    [InlineData(640, 720, CanvasScaling.Shrink, 0.5f)]
-    public void Scale_factor_follows_the_window(int width, int height, CanvasScaling scaling, float expected)
+    [InlineData(1600, 720, CanvasScaling.MatchWidthOrHeight, 1f, 1.118034f)]
+    [InlineData(1600, 720, CanvasScaling.Shrink, 1f, 1f)]
+    [InlineData(640, 720, CanvasScaling.Shrink, 1f, 0.5f)]
+    // The player's interface scale multiplies the fit, so the canvas holds fewer units.
+    [InlineData(1280, 720, CanvasScaling.MatchWidthOrHeight, 1.5f, 1.5f)]
+    [InlineData(1920, 1080, CanvasScaling.Shrink, 0.75f, 1.125f)]
+    public void Scale_factor_follows_the_window(int width, int height, CanvasScaling scaling, float multiplier, float expected)
     {
         var ui = new UiHarness(width, height);
         ui.canvas.scaling = scaling;
+        ui.canvas.scaleMultiplier = multiplier;
         Assert.Equal(expected, ui.canvas.scaleFactor, 4);
         Assert.Equal(width / expected, ui.canvas.size.x, 1);
     }

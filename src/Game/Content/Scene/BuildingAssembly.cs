@@ -5,6 +5,7 @@ using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -71,6 +72,8 @@ public static class BuildingAssembly
         UiRect next = UiFactory.Rect(place.gameObject, "NextVariantBtn", UiFactory.Center, NextVariantPosition, NextVariantSize);
         next.pivot = UiFactory.Center;
         UiFactory.Image(next, controls.nextVariantButton, Rgba.white);
+        UiFactory.KeyHint(place.gameObject, KeyAction.PlaceButton);
+        UiFactory.KeyHint(next.gameObject, KeyAction.NextVariant);
         place.gameObject.SetActive(false);
         general.placeHarvesterIcon = icon;
         return next;

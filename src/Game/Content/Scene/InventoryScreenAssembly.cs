@@ -2,6 +2,7 @@ using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
@@ -47,6 +48,7 @@ public static class InventoryScreenAssembly
     private const float TakeAllFontSize = 18f;
     private const float TooltipFontSize = 17f;
     private const float TooltipWidth = 320f;
+    private const float SlotTooltipWidth = 200f;
     private const float Padding = 14f;
     private const float CornerRadius = 10f;
 
@@ -112,7 +114,10 @@ public static class InventoryScreenAssembly
         inventory.recycleBinRect = BuildRecycleBin(canvas, controls);
         inventory.tabsRect = BuildTabs(canvas, controls);
         inventory.invBtnIcon = BuildInventoryButton(canvas, inventory, controls.sprBag);
-        inventory.itemTooltip = BuildTooltip(canvas);
+        inventory.itemTooltip = BuildTooltip(canvas, "ItemTooltip", ItemTooltipContent.NameAndDescription, TooltipWidth);
+        // With the screen closed, resting on a quick slot names its item and count.
+        ItemTooltip slotTooltip = BuildTooltip(canvas, "QuickSlotTooltip", ItemTooltipContent.NameAndCount, SlotTooltipWidth);
+        canvas.AddBehaviour(new QuickSlotHover { tooltip = slotTooltip });
     }
 
     /// <summary>The panel that holds the inventory's views: a plate, its capacity line first, then the area.</summary>
@@ -225,12 +230,13 @@ public static class InventoryScreenAssembly
         UiRect rect = UiFactory.Rect(canvas, "InventoryButton", UiFactory.TopLeft, InventoryButtonPosition, InventoryButtonSize);
         UiImage icon = UiFactory.Image(rect, bag, Rgba.white);
         rect.gameObject.AddBehaviour<UiButton>().onClick.AddListener(inventory.OnBtnShowOrHideInventory);
+        UiFactory.KeyHint(rect.gameObject, KeyAction.Inventory);
         return icon;
     }
 
-    private static ItemTooltip BuildTooltip(SceneObject canvas)
+    private static ItemTooltip BuildTooltip(SceneObject canvas, string name, ItemTooltipContent content, float width)
     {
-        UiRect panel = UiFactory.Rect(canvas, "ItemTooltip", UiFactory.TopLeft, Vec2.zero, new Vec2(TooltipWidth, 60f));
+        UiRect panel = UiFactory.Rect(canvas, name, UiFactory.TopLeft, Vec2.zero, new Vec2(width, 60f));
         panel.drawsOnTop = true;
         UiImage plate = UiFactory.Image(panel, null, PlateColour);
         Plate(plate);
@@ -243,6 +249,7 @@ public static class InventoryScreenAssembly
         tooltip.panel = panel;
         tooltip.text = text;
         tooltip.padding = Padding;
+        tooltip.content = content;
         panel.gameObject.SetActive(false);
         return tooltip;
     }

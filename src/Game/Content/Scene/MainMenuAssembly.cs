@@ -1,5 +1,6 @@
 using Botworks.Game.Content.Menu;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Localization;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -8,16 +9,18 @@ using Botworks.Platform.Ui;
 namespace Botworks.Game.Content.Scene;
 
 /// <summary>
-/// The title screen: backdrop, logo, the three buttons, the language drop-down and the confirmation
-/// that a new game replaces the saved world. Starts hidden; the generator shows it at creation.
+/// The title screen: backdrop, logo, the buttons (Continue, New game, the desktop settings, Exit), the language
+/// drop-down and the confirmation that a new game replaces the saved world. Starts hidden; the generator shows it
+/// at creation.
 /// </summary>
 public static class MainMenuAssembly
 {
-    private const float ButtonsTop = 318f;
-    private const float ButtonSpacing = 84f;
+    private const float ButtonsTop = 300f;
+    private const float ButtonSpacing = 80f;
+    private const int ButtonCount = 4;
     private const float CaptionSize = 28f;
     private const float NoteWidth = 1000f;
-    private const float NoteHeight = 120f;
+    private const float NoteHeight = 100f;
     private const float NoteSize = 22f;
     private static readonly Rgba NoteColour = new(1f, 0.86f, 0.3f, 1f);
 
@@ -32,16 +35,18 @@ public static class MainMenuAssembly
         UiFactory.Image(title, art.logo, Rgba.white);
 
         UiRect buttons = UiFactory.Rect(menu.gameObject, "MenuBtns", UiFactory.Top, new Vec2(0f, ButtonsTop),
-            new Vec2(MenuArt.ButtonWidth, ButtonSpacing * 3f));
+            new Vec2(MenuArt.ButtonWidth, ButtonSpacing * ButtonCount));
         UiButton continueBtn = UiFactory.Button(buttons.gameObject, "ContinueBtn", art.button, UiFactory.Top,
             Vec2.zero, OtherLocalization.Continue, CaptionSize);
         UiButton newGameBtn = UiFactory.Button(buttons.gameObject, "NewGameBtn", art.button, UiFactory.Top,
             new Vec2(0f, ButtonSpacing), OtherLocalization.NewGame, CaptionSize);
+        UiButton settingsBtn = UiFactory.Button(buttons.gameObject, "SettingsBtn", art.button, UiFactory.Top,
+            new Vec2(0f, ButtonSpacing * 2f), DesktopLocalization.Settings, CaptionSize, LocalizedTable.Desktop);
         UiButton exitBtn = UiFactory.Button(buttons.gameObject, "ExitBtn", art.button, UiFactory.Top,
-            new Vec2(0f, ButtonSpacing * 2f), OtherLocalization.Exit, CaptionSize);
+            new Vec2(0f, ButtonSpacing * 3f), OtherLocalization.Exit, CaptionSize);
 
         // Says why New game could not start; hidden until then.
-        UiRect note = UiFactory.Rect(menu.gameObject, "MenuNote", UiFactory.Top, new Vec2(0f, ButtonsTop + ButtonSpacing * 3f),
+        UiRect note = UiFactory.Rect(menu.gameObject, "MenuNote", UiFactory.Top, new Vec2(0f, ButtonsTop + ButtonSpacing * ButtonCount),
             new Vec2(NoteWidth, NoteHeight));
         UiText menuNote = UiFactory.Text(note, string.Empty, NoteSize, NoteColour, HorizontalAlignment.Center);
         menuNote.verticalAlignment = VerticalAlignment.Top;
@@ -61,6 +66,7 @@ public static class MainMenuAssembly
             newGameAskingPanel = asking,
             continueBtn = continueBtn,
             newGameBtn = newGameBtn,
+            settingsBtn = settingsBtn,
             exitBtn = exitBtn,
             yesBtn = yes,
             noBtn = no,
@@ -78,10 +84,13 @@ public static class MainMenuAssembly
         parts.noBtn.onClick.AddListener(generator.OnCloseAsking);
     }
 
-    private static UiDropdown LanguageDropdown(SceneObject menu, MenuSprites art)
+    private static UiDropdown LanguageDropdown(SceneObject menu, MenuSprites art) =>
+        Dropdown(UiFactory.Rect(menu, "LangSelector", UiFactory.TopRight, new Vec2(-28f, 28f),
+            new Vec2(MenuArt.DropdownWidth, MenuArt.DropdownHeight)), art);
+
+    /// <summary>A drop-down on the title screen's plate, its caption centred on the face.</summary>
+    public static UiDropdown Dropdown(UiRect rect, MenuSprites art)
     {
-        UiRect rect = UiFactory.Rect(menu, "LangSelector", UiFactory.TopRight, new Vec2(-28f, 28f),
-            new Vec2(MenuArt.DropdownWidth, MenuArt.DropdownHeight));
         UiFactory.Image(rect, art.dropdown, Rgba.white);
         UiDropdown dropdown = rect.gameObject.AddBehaviour<UiDropdown>();
         UiRect caption = UiFactory.Stretched(rect.gameObject, "Caption");

@@ -13,6 +13,7 @@ public sealed class MainMenuParts
     public required SceneObject newGameAskingPanel { get; init; }
     public required UiButton continueBtn { get; init; }
     public required UiButton newGameBtn { get; init; }
+    public required UiButton settingsBtn { get; init; }
     public required UiButton exitBtn { get; init; }
     public required UiButton yesBtn { get; init; }
     public required UiButton noBtn { get; init; }

@@ -4,6 +4,7 @@ using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -261,6 +262,7 @@ public static class PlayerAssembly
             wjoohCurve = WjoohCurve(),
         });
         button.onPointerDown.AddListener(dash.OnPlayerWjoohBtn);
+        UiFactory.KeyHint(rect.gameObject, KeyAction.Dash);
     }
 
     private static void BuildDrone(Scene scene)

@@ -1,3 +1,4 @@
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -51,6 +52,7 @@ public static class QuickSlotBarAssembly
             rect.anchorMin = rect.anchorMax = rect.pivot = new Vec2(0f, 0.5f);
             rect.anchoredPosition = new Vec2(x, 0f);
             inventory.quickSlots[i] = made.GetBehaviour<QuickSlotItem>()!;
+            UiFactory.KeyHint(made, KeyAction.QuickSlot1 + i);
         }
 
         inventory.itemViewTemplate = ItemViewTemplate(slotFrame, slotSelection);

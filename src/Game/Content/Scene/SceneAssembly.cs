@@ -1,8 +1,12 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Persistence;
+using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
@@ -40,7 +44,9 @@ public static class SceneAssembly
         Canvas interfaceCanvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", InterfaceCanvasOrder);
         UiImage blackLoadingImg = BuildLoadingImage(scene);
         MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder));
-        OverlayAssembly.Build(UiFactory.NewCanvas(scene, "OverlayCanvas", OverlayCanvasOrder));
+        (_, SettingsPanelCtrl settingsPanel, UiDropdown settingsLanguage) =
+            PauseAssembly.Build(UiFactory.NewCanvas(scene, "PauseCanvas", PauseAssembly.PauseCanvasOrder));
+        NewWorldGeneratorCtrl frameCounter = OverlayAssembly.Build(UiFactory.NewCanvas(scene, "OverlayCanvas", OverlayCanvasOrder));
 
         scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(g =>
         {
@@ -50,13 +56,20 @@ public static class SceneAssembly
         scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
         BuildingAssembly.Build(scene, interfaceCanvas);
+        scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         // Last on the canvas: the inventory screen covers the controls built before it.
         InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
+        menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
+        BuildDesktopSettings(scene, interfaceCanvas, frameCounter);
         // Created after every localized text, so that its first re-labelling reaches them all.
-        scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o => o.langDropdown = menu.langSelector), Vec2.zero);
+        scene.Instantiate(new ObjectTemplate("Options").With<OptionsCtrl>(o =>
+        {
+            o.langDropdown = menu.langSelector;
+            o.otherLangDropdowns = new[] { settingsLanguage };
+        }), Vec2.zero);
 
         scene.Instantiate(new ObjectTemplate("LaunchStarter").With<LaunchStarter>(s => s.launch = launch), Vec2.zero);
     }
@@ -67,6 +80,19 @@ public static class SceneAssembly
         Camera2D c = camera.AddBehaviour<Camera2D>();
         c.orthographicSize = CameraSize;
         c.backgroundColor = Rgba.black;
+        camera.AddBehaviour(new CameraZoomCtrl { defaultSize = CameraSize });
+    }
+
+    /// <summary>After the joystick and the frame counter exist: the settings switch them on and off.</summary>
+    private static void BuildDesktopSettings(Scene scene, Canvas interfaceCanvas, NewWorldGeneratorCtrl frameCounter)
+    {
+        UiRect? joystick = GeneralCtrl._joystickRt;
+        scene.CreateObject("DesktopSettings").AddBehaviour(new DesktopSettingsCtrl
+        {
+            joystick = joystick == null ? null : joystick.gameObject,
+            frameCounter = frameCounter,
+            scaledCanvases = new[] { interfaceCanvas },
+        });
     }
 
     private static UiImage BuildLoadingImage(Scene scene)

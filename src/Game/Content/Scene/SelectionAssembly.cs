@@ -3,6 +3,7 @@ using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -36,6 +37,7 @@ public static class SelectionAssembly
     private static readonly Vec2 ToolButtonPosition = new(-280f, -70f);
     private static readonly Vec2 SubResButtonPosition = new(-170f, -218f);
     private static readonly Vec2 ButtonIconSize = new(56f, 56f);
+    private static readonly Rgba StepRingColour = new(0.75f, 1f, 1f, 1f);
 
     private static readonly Vec2 FingerSize = new(70f, 50f);
     private static readonly Vec2 IndicatorSize = new(56f, 56f);
@@ -49,6 +51,13 @@ public static class SelectionAssembly
     private static readonly Vec2 TitleOverArrow = new(0f, 1.05f);
     private const float TitleSize = 0.42f;
     private const float NoteLineWidth = 0.08f;
+    private const float GainTextSize = 0.44f;
+    private const float GainTextLifetime = 1f;
+    private const float GainTextRise = 1.6f;
+    private const int GainTextSortingOrder = 20;
+    private static readonly Vec2[] GainOutline = { new(0.04f, 0f), new(-0.04f, 0f), new(0f, 0.04f), new(0f, -0.04f) };
+    private static readonly Rgba GainTextColour = new(1f, 0.95f, 0.72f, 1f);
+    private static readonly Rgba GainOutlineColour = new(0.1f, 0.07f, 0.04f, 0.85f);
 
     /// <summary>Flying pieces: bark and leaf browns and greens, stone greys.</summary>
     public static ColorGradient PiecesColor() => new(
@@ -78,8 +87,9 @@ public static class SelectionAssembly
         SceneObject canvas = interfaceCanvas.gameObject;
         ControlSprites controls = ArtLibrary.controls;
 
-        general.gatheringToolIcon = BuildGatheringButton(canvas, "ToolBtn", controls.toolButton, ToolButtonPosition);
-        general.gatheringSubResIcon = BuildGatheringButton(canvas, "SubResBtn", controls.subResourceButton, SubResButtonPosition);
+        general.gatheringToolIcon = BuildGatheringButton(canvas, "ToolBtn", controls, controls.toolButton, ToolButtonPosition, KeyAction.ToolButton);
+        general.gatheringSubResIcon = BuildGatheringButton(canvas, "SubResBtn", controls, controls.subResourceButton, SubResButtonPosition,
+            KeyAction.SubResourceButton);
         BuildMachineIndicator(canvas, controls.progressRing);
         // The general controller copied its slots into the statics at creation, so fill both.
         general.UIClosestObjectNote = GeneralCtrl._UIClosestObjectNote = BuildNote(canvas);
@@ -96,6 +106,7 @@ public static class SelectionAssembly
         ObjectTemplate note = FullScreenNoteTemplate();
         ObjectTemplate piece = GatherPieceTemplate();
         ObjectTemplate vanish = VanishEffectTemplate();
+        ObjectTemplate gain = GainTextTemplate();
         ColorGradient lineColor = NoteLineColor();
         return finder
             .With<AudioSource>(a =>
@@ -111,6 +122,7 @@ public static class SelectionAssembly
                 f.fullScreenNoteTemplate = note;
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
+                f.gainTextTemplate = gain;
             })
             .WithChild(new ObjectTemplate(UpperFinderCollectorCtrl.WiresBuzzName).With<AudioSource>(a => a.clip = SoundLibrary.wireBuzz), Vec2.zero);
     }
@@ -152,6 +164,35 @@ public static class SelectionAssembly
             })
             .With<GatherFXCtrl>(p => p.piecesColor = PiecesColor());
 
+    /// <summary>"+N name" in warm white with a dark outline (four shifted copies under it), over everything in the world.</summary>
+    public static ObjectTemplate GainTextTemplate()
+    {
+        var template = new ObjectTemplate("GainText")
+            .With<WorldText>(t =>
+            {
+                t.size = GainTextSize;
+                t.color = GainTextColour;
+                t.sortingLayer = SortingLayers.Foreground;
+                t.sortingOrder = GainTextSortingOrder + 1;
+            })
+            .With<GatherGainText>(g =>
+            {
+                g.lifetime = GainTextLifetime;
+                g.rise = GainTextRise;
+            });
+        for (int i = 0; i < GainOutline.Length; i++)
+        {
+            template.WithChild(new ObjectTemplate("Outline").With<WorldText>(t =>
+            {
+                t.size = GainTextSize;
+                t.color = GainOutlineColour;
+                t.sortingLayer = SortingLayers.Foreground;
+                t.sortingOrder = GainTextSortingOrder;
+            }), GainOutline[i]);
+        }
+        return template;
+    }
+
     /// <summary>A puff of dust that plays once where a gathered object was.</summary>
     public static ObjectTemplate VanishEffectTemplate()
     {
@@ -172,8 +213,11 @@ public static class SelectionAssembly
             .With<DestroyAfterAnim>();
     }
 
-    /// <summary>A round button whose first child is its icon; the selection shows and hides the button.</summary>
-    private static UiImage BuildGatheringButton(SceneObject canvas, string name, Sprite face, Vec2 position)
+    /// <summary>
+    /// A round button whose first child is its icon, with a ring around it for the progress of a step and the hint of
+    /// its key; the selection shows and hides the button.
+    /// </summary>
+    private static UiImage BuildGatheringButton(SceneObject canvas, string name, ControlSprites controls, Sprite face, Vec2 position, KeyAction key)
     {
         UiRect rect = UiFactory.Rect(canvas, name, UiFactory.BottomRight, position, ButtonSize);
         rect.pivot = UiFactory.Center;
@@ -182,6 +226,13 @@ public static class SelectionAssembly
         UiImage icon = UiFactory.Image(iconRect, null, Rgba.white);
         icon.preserveAspect = true;
         icon.raycastTarget = false;
+        UiImage ring = UiFactory.Image(UiFactory.Stretched(rect.gameObject, SelectionGathering.ProgressRingName), controls.progressRing, StepRingColour);
+        ring.fillMethod = UiFillMethod.Radial360;
+        // From the top, as the dash button's recharge.
+        ring.fillOrigin = 2;
+        ring.fillAmount = 0f;
+        ring.raycastTarget = false;
+        UiFactory.KeyHint(rect.gameObject, key);
         rect.gameObject.SetActive(false);
         return icon;
     }

@@ -1,3 +1,4 @@
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -71,16 +72,17 @@ public static class UiFactory
         return label;
     }
 
-    /// <summary>A text that shows row <paramref name="locID"/> of the interface table, in the language chosen.</summary>
-    public static UiText LocalizedText(UiRect rect, int locID, float fontSize, Rgba colour)
+    /// <summary>A text that shows row <paramref name="locID"/> of a table (the interface's unless told), in the language chosen.</summary>
+    public static UiText LocalizedText(UiRect rect, int locID, float fontSize, Rgba colour, LocalizedTable table = LocalizedTable.Interface)
     {
         UiText label = Text(rect, string.Empty, fontSize, colour, HorizontalAlignment.Center);
-        rect.gameObject.AddBehaviour<TextLocalizatorCtrl>().locID = locID;
+        rect.gameObject.AddBehaviour(new TextLocalizatorCtrl { locID = locID, table = table });
         return label;
     }
 
     /// <summary>A button drawn with <paramref name="sprite"/>, with a localized caption centred on it.</summary>
-    public static UiButton Button(SceneObject parent, string name, Sprite sprite, Vec2 anchor, Vec2 position, int captionLocID, float fontSize)
+    public static UiButton Button(SceneObject parent, string name, Sprite sprite, Vec2 anchor, Vec2 position, int captionLocID, float fontSize,
+        LocalizedTable table = LocalizedTable.Interface)
     {
         UiRect rect = Rect(parent, name, anchor, position, new Vec2(sprite.image.width, sprite.image.height));
         Image(rect, sprite, Rgba.white);
@@ -90,9 +92,32 @@ public static class UiFactory
         UiRect caption = Stretched(rect.gameObject, "Caption");
         // Nudged up by the plate's lower lip, so the caption sits in the middle of the face.
         caption.anchoredPosition = new Vec2(6f, -2f);
-        LocalizedText(caption, captionLocID, fontSize, CaptionColour);
+        LocalizedText(caption, captionLocID, fontSize, CaptionColour, table);
         return button;
     }
+
+    /// <summary>
+    /// The name of the key bound to <paramref name="action"/> in a small plate over the top-left corner of
+    /// <paramref name="button"/>; it takes no touches. Every on-screen button with a key gets one.
+    /// </summary>
+    public static KeyHint KeyHint(SceneObject button, KeyAction action)
+    {
+        UiRect rect = Rect(button, "KeyHint", TopLeft, new Vec2(-KeyHintOverhang, -KeyHintOverhang), new Vec2(KeyHintHeight, KeyHintHeight));
+        UiImage plate = Image(rect, null, KeyHintPlate);
+        plate.cornerRadius = 4f;
+        plate.outlineWidth = 1f;
+        plate.outlineColor = KeyHintRim;
+        plate.raycastTarget = false;
+        UiText label = Text(Stretched(rect.gameObject, "Key"), string.Empty, KeyHintFontSize, CaptionColour, HorizontalAlignment.Center);
+        label.wrap = false;
+        return rect.gameObject.AddBehaviour(new KeyHint { action = action, label = label, plate = rect });
+    }
+
+    private const float KeyHintHeight = 20f;
+    private const float KeyHintFontSize = 13f;
+    private const float KeyHintOverhang = 4f;
+    private static readonly Rgba KeyHintPlate = new(0.05f, 0.07f, 0.1f, 0.85f);
+    private static readonly Rgba KeyHintRim = new(0.62f, 0.7f, 0.82f, 0.9f);
 
     public static readonly Rgba CaptionColour = new(0.94f, 0.96f, 1f, 1f);
     private static readonly Rgba DisabledTint = new(0.52f, 0.52f, 0.56f, 1f);

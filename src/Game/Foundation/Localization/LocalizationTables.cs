@@ -5,7 +5,8 @@ using Botworks.Platform.Files;
 namespace Botworks.Game.Foundation.Localization;
 
 /// <summary>
-/// Reads the three text tables of a language ("EN", "RU", "UA") into the arrays of their owners.
+/// Reads the three text tables of a language ("EN", "RU", "UA"), and the desktop panels' table, into the arrays
+/// of their owners.
 /// A missing or short table never stops the game: each table is padded with empty rows up to the rows its
 /// indices need, so a missing entry shows as an empty text.
 /// </summary>
@@ -14,6 +15,7 @@ public static class LocalizationTables
     public const string InterfaceTable = "Localization/others_";
     public const string TipsTable = "Localization/tips_";
     public const string ItemTable = "Localization/item_description_";
+    public const string DesktopTable = "Localization/desktop_";
 
     /// <summary>One row per <see cref="OtherLocalization"/> constant.</summary>
     public const int InterfaceRows = OtherLocalization.ingredients + 1;
@@ -28,6 +30,16 @@ public static class LocalizationTables
         GeneralCtrl.otherLocalization = LoadInterfaceStrings(lang);
         TipsCtrl.LoadLocalization(lang);
         InventoryCtrl.LoadLocalization(lang);
+        DesktopLocalization.rows = LoadDesktopStrings(lang);
+    }
+
+    /// <summary>Written like the interface strings.</summary>
+    public static string[] LoadDesktopStrings(string lang)
+    {
+        string[] rows = ReadRows(DesktopTable + lang, DesktopLocalization.RowCount);
+        for (int i = 0; i < rows.Length; i++)
+            rows[i] = TextTableFormat.InterfaceRow(rows[i]);
+        return rows;
     }
 
     public static string[] LoadInterfaceStrings(string lang)

@@ -22,7 +22,11 @@ public sealed class OptionsCtrl : Behaviour
     /// <summary>The main menu's language drop-down, if the scene gave one.</summary>
     public UiDropdown? langDropdown;
 
+    /// <summary>Further drop-downs that choose the language (the settings panel's); all of them show the same choice.</summary>
+    public UiDropdown[] otherLangDropdowns = Array.Empty<UiDropdown>();
+
     private readonly List<TextLocalizatorCtrl> _labels = new();
+    private readonly List<UiDropdown> _dropdowns = new();
 
     static OptionsCtrl()
     {
@@ -34,6 +38,8 @@ public sealed class OptionsCtrl : Behaviour
         thisCtrl = this;
         if (langDropdown != null)
             BindLanguageDropdown(langDropdown);
+        for (int i = 0; i < otherLangDropdowns.Length; i++)
+            BindLanguageDropdown(otherLangDropdowns[i]);
         LoadOptions();
         ReloadLocalizations();
     }
@@ -49,7 +55,9 @@ public sealed class OptionsCtrl : Behaviour
     /// </summary>
     public void BindLanguageDropdown(UiDropdown dropdown)
     {
-        langDropdown = dropdown;
+        if (langDropdown == null)
+            langDropdown = dropdown;
+        _dropdowns.Add(dropdown);
         dropdown.ClearOptions();
         for (int i = 0; i < SystemLanguage.dropdownEntries.Count; i++)
             dropdown.AddOption(new UiDropdownOption(SystemLanguage.dropdownEntries[i]));
@@ -61,6 +69,7 @@ public sealed class OptionsCtrl : Behaviour
     {
         currentLang = SystemLanguage.FromDropdownEntry(droplist.value);
         SaveOptions();
+        ShowLanguageInDropdowns();
         ReloadLocalizations();
     }
 
@@ -107,8 +116,13 @@ public sealed class OptionsCtrl : Behaviour
             // An unreadable file is treated like a missing one: the game stays in the language it has.
             return;
         }
-        if (langDropdown != null)
-            langDropdown.SetValueWithoutNotify(SystemLanguage.DropdownEntryOf(currentLang));
+        ShowLanguageInDropdowns();
+    }
+
+    private void ShowLanguageInDropdowns()
+    {
+        for (int i = 0; i < _dropdowns.Count; i++)
+            _dropdowns[i].SetValueWithoutNotify(SystemLanguage.DropdownEntryOf(currentLang));
     }
 
     public static void SaveData(LittleEndianWriter writer) => writer.WriteBool(showTips);

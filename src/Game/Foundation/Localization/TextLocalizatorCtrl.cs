@@ -10,6 +10,9 @@ public sealed class TextLocalizatorCtrl : Behaviour
     /// <summary>Row of the interface table (an <see cref="OtherLocalization"/> constant); −1 leaves the text alone.</summary>
     public int locID = -1;
 
+    /// <summary>The desktop panels read their rows from their own table.</summary>
+    public LocalizedTable table = LocalizedTable.Interface;
+
     protected override void OnBeforeFirstFrame()
     {
         if (locID != -1)
@@ -24,7 +27,7 @@ public sealed class TextLocalizatorCtrl : Behaviour
 
     private IEnumerator<Wait> LabelOnceTableIsLoaded()
     {
-        while (GeneralCtrl.otherLocalization.Length == 0)
+        while (Rows().Length == 0)
             yield return Wait.NextFrame;
         Label();
     }
@@ -34,8 +37,10 @@ public sealed class TextLocalizatorCtrl : Behaviour
         UiText? text = GetBehaviour<UiText>();
         if (text == null)
             return;
-        string[] rows = GeneralCtrl.otherLocalization;
+        string[] rows = Rows();
         // A row missing from a short table shows nothing rather than stopping the interface.
         text.text = (uint)locID < (uint)rows.Length ? rows[locID] : string.Empty;
     }
+
+    private string[] Rows() => table == LocalizedTable.Desktop ? DesktopLocalization.rows : GeneralCtrl.otherLocalization;
 }
