@@ -1,10 +1,12 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 
 namespace Botworks.Game.Production;
 
 /// <summary>Washes unclean ore, sand, ground and dry wood into their clean kinds.</summary>
-public sealed class CleanerCtrl : ElectricMachineCtrl
+public sealed class CleanerCtrl : ElectricMachineCtrl, ISavedSection<CleanerRecord>
 {
     private bool _isCleaning;
 
@@ -23,6 +25,10 @@ public sealed class CleanerCtrl : ElectricMachineCtrl
             WorkingLooks.SetSound(audioSource, value);
         }
     }
+
+    public CleanerRecord SaveSection() => new() { itemInProcess = SavedItemInProcess(isCleaning) };
+
+    public void LoadSection(CleanerRecord record) => LoadMachineSection(record);
 
     public override float checkTime
     {

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Game.Power;
 
 namespace Botworks.Game.Production;
@@ -92,6 +93,13 @@ public abstract class ElectricMachineCtrl : ProcessingMachineCtrl
     protected abstract ItemID ResultOf(ItemID raw);
 
     protected virtual int ProductsPerItem(ItemID product) => 1;
+
+    // A machine loaded with an item goes on drawing power for it, as it did when it took the item.
+    protected void LoadMachineSection(ProcessingMachineRecord record)
+    {
+        working = LoadItemInProcess(record.itemInProcess);
+        isCanWork = currentItemInProcess != null;
+    }
 
     /// <summary>A finished product that cannot leave yet keeps the machine waiting; the press also rests.</summary>
     protected virtual void WaitWithFinishedItem() { }

@@ -1,6 +1,7 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Scenes;
 
@@ -10,7 +11,7 @@ namespace Botworks.Game.Production;
 /// Smelts clean ore into ingots and sand into glass, burning solid fuel from its container. It smelts only in
 /// frames in which fuel burns or has just been lit, and lights no fuel for an item that is already done.
 /// </summary>
-public sealed class ForgeCtrl : ProcessingMachineCtrl
+public sealed class ForgeCtrl : ProcessingMachineCtrl, ISavedSection<ForgeRecord>
 {
     /// <summary>The child that draws the fire in the furnace mouth.</summary>
     public const string FireName = "ForgeFire";
@@ -42,6 +43,15 @@ public sealed class ForgeCtrl : ProcessingMachineCtrl
             WorkingLooks.SetSound(audioSource, value);
             ShowFire(value && _inView);
         }
+    }
+
+    public ForgeRecord SaveSection() => new() { burningTime = burningTime, isBurning = isBurning, itemInProcess = SavedItemInProcess(isSmelting) };
+
+    public void LoadSection(ForgeRecord record)
+    {
+        burningTime = record.burningTime;
+        isBurning = record.isBurning;
+        isSmelting = LoadItemInProcess(record.itemInProcess);
     }
 
     public override float checkTime

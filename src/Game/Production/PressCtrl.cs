@@ -1,12 +1,14 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Production;
 
 /// <summary>Presses ingots into plates, one unit of a kind at a time; its head comes down while it works.</summary>
-public sealed class PressCtrl : ElectricMachineCtrl
+public sealed class PressCtrl : ElectricMachineCtrl, ISavedSection<PressRecord>
 {
     /// <summary>The head's part of the stroke: up until this share of the item, down until <see cref="StrokeEnd"/>.</summary>
     public const float StrokeStart = 0.1f;
@@ -38,6 +40,10 @@ public sealed class PressCtrl : ElectricMachineCtrl
                 ShowHead(sprStd);
         }
     }
+
+    public PressRecord SaveSection() => new() { itemInProcess = SavedItemInProcess(isPressing) };
+
+    public void LoadSection(PressRecord record) => LoadMachineSection(record);
 
     public override float checkTime
     {

@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Scenes;
 
@@ -122,6 +123,27 @@ public abstract class ProcessingMachineCtrl : Behaviour
         _inProcess.count = raw.count;
         currentItemInProcess = _inProcess;
         myContainer!.TryToRemoveItemCountByItemID(raw.id, 1);
+    }
+
+    /// <summary>The item in the slot with the machine's working flag, for the save; none while the slot is empty.</summary>
+    protected ItemInProcessRecord? SavedItemInProcess(bool workingFlag) => currentItemInProcess == null
+        ? null
+        : new ItemInProcessRecord(workingFlag, time, checkTime, currentItemInProcess.id, currentItemInProcess.count);
+
+    /// <summary>Puts a saved item back into the slot; the saved working flag, false without an item.</summary>
+    protected bool LoadItemInProcess(ItemInProcessRecord? record)
+    {
+        if (record is not { } item)
+        {
+            ClearProcess();
+            return false;
+        }
+        _inProcess.id = item.id;
+        _inProcess.count = item.count;
+        currentItemInProcess = _inProcess;
+        time = item.time;
+        checkTime = item.checkTime;
+        return item.isWorking;
     }
 
     /// <summary>The item is out of the slot and the next may begin.</summary>

@@ -1,5 +1,7 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Drawing;
 
 namespace Botworks.Game.Production;
@@ -8,7 +10,7 @@ namespace Botworks.Game.Production;
 /// Saws logs, sticks and plates into boards, cut sticks and rods, three pieces an item (two sticks); with a flag
 /// set it is the vegetable or the fruit slicer, one piece an item.
 /// </summary>
-public sealed class SawMachineCtrl : ElectricMachineCtrl
+public sealed class SawMachineCtrl : ElectricMachineCtrl, ISavedSection<SawRecord>
 {
     public const int SawnPieces = 3;
     public const int SawnSticks = 2;
@@ -36,6 +38,10 @@ public sealed class SawMachineCtrl : ElectricMachineCtrl
             WorkingLooks.SetEffect(workingFX, value && _inView);
         }
     }
+
+    public SawRecord SaveSection() => new() { itemInProcess = SavedItemInProcess(isSpliting) };
+
+    public void LoadSection(SawRecord record) => LoadMachineSection(record);
 
     public override float checkTime
     {
