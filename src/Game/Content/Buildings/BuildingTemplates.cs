@@ -5,6 +5,7 @@ using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
+using Botworks.Game.Player;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Physics;
@@ -57,12 +58,8 @@ public static class BuildingTemplates
 
     private static ObjectTemplate OwnParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
     {
-        ItemID.ConveyorBeltTier1 => template.With<SpriteAnimator>(a =>
-        {
-            SpriteAnimation running = StructureArt.conveyorAnimations[variant];
-            a.AddState(running);
-            a.defaultState = running.name;
-        }),
+        ItemID.ConveyorBeltTier1 => BeltParts.With(template, variant),
+        ItemID.PlayerSpawner => template.With<PlayerSpawnerCtrl>().WithChild(PlayerAssembly.SpawnFX(), Vec2.zero),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),

@@ -104,16 +104,19 @@ public sealed class SceneAssemblyTests : IDisposable
     }
 
     [Fact]
-    public void Gifts_of_the_command_line_land_in_the_quick_slots_as_a_pickup_would()
+    public void Gifts_of_the_command_line_land_in_the_quick_slots_as_a_pickup_would_before_the_starting_items()
     {
         var gifts = new[] { (ItemID.ChestTier1, 3), (ItemID.ConveyorBeltTier1, 1500), (ItemID.ChestTier1, 2) };
 
         Run(new GameLaunch(true, false, 42, 2, null) { Give = gifts }, 3);
 
+        // The starting base hands out its items one frame later: its 50 belts join the partial belt slot.
         InventoryCtrl inventory = InventoryCtrl.thisCtrl!;
         Assert.Equal((ItemID.ChestTier1, 5), (inventory.quickSlots[0].myItemID, inventory.quickSlots[0].count));
         Assert.Equal((ItemID.ConveyorBeltTier1, 1000), (inventory.quickSlots[1].myItemID, inventory.quickSlots[1].count));
-        Assert.Equal((ItemID.ConveyorBeltTier1, 500), (inventory.quickSlots[2].myItemID, inventory.quickSlots[2].count));
+        Assert.Equal((ItemID.ConveyorBeltTier1, 550), (inventory.quickSlots[2].myItemID, inventory.quickSlots[2].count));
+        Assert.Equal((ItemID.PlasmaCell, 200), (inventory.quickSlots[3].myItemID, inventory.quickSlots[3].count));
+        Assert.Equal((ItemID.PlayersUnitsSpawner, 1), (inventory.quickSlots[4].myItemID, inventory.quickSlots[4].count));
     }
 
     [Fact]
