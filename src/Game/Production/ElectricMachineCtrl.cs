@@ -52,6 +52,7 @@ public abstract class ElectricMachineCtrl : ProcessingMachineCtrl
             isCanWork = false;
             return;
         }
+        OfferProduct();
         if (currentItemInProcess == null)
         {
             InventoryFeedItem? raw = thisElectric != null && thisElectric.isAnyPointConnected ? RawStack() : null;

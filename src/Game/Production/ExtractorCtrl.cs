@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Power;
 using Botworks.Game.World;
@@ -17,7 +18,7 @@ namespace Botworks.Game.Production;
 /// below it), stop at 250 of the kind held, and leave the object's end to its stock. Items go on the belt the
 /// output connector found, one per frame.
 /// </summary>
-public abstract class ExtractorCtrl : Behaviour
+public abstract class ExtractorCtrl : Behaviour, IBeltFeeder
 {
     /// <summary>A harvest waits while the container would hold more than this of the kind.</summary>
     public const int MaxHeldOfKind = 250;
@@ -28,6 +29,7 @@ public abstract class ExtractorCtrl : Behaviour
     private bool _isCanWork;
     private bool _isWorking;
     private bool _inView = true;
+    private readonly BeltOutput _output = new();
 
     public ConnectorCtrl? connector;
     public ParticleEffect? workingFX;
@@ -35,7 +37,7 @@ public abstract class ExtractorCtrl : Behaviour
     public int countToHarvest = 1;
 
     /// <summary>Where items enter the output belt: 0 at its start, 0.5 in its middle.</summary>
-    public float startTransitionTimeConveyor;
+    public float startTransitionTimeConveyor { get; set; }
 
     public BuildigInfoCtrl? myBuildInfo;
     public ElectricItemCtrl? thisElectric;
@@ -107,6 +109,7 @@ public abstract class ExtractorCtrl : Behaviour
     {
         if (!SaveLoadManager.isGameFullyLoaded)
             return;
+        OfferFirstStack();
         UpperObjectCtrl? worked = workedObject;
         if (worked == null)
         {
@@ -167,6 +170,15 @@ public abstract class ExtractorCtrl : Behaviour
 
     /// <summary>The extractor goes and the object is there again.</summary>
     protected virtual void GiveBack(UpperObjectCtrl worked) => worked.SetShapeTaken(false);
+
+    /// <summary>One item a frame onto the belt the connector found, while it has room; items for any other receiver stay.</summary>
+    private void OfferFirstStack()
+    {
+        ConveyorCtrl? belt = _output.Of(connector);
+        InventoryFeedItem? first = myContainer == null ? null : myContainer.GetFirstItem();
+        if (belt != null && first != null && !BeltOutput.IsFull(belt))
+            BeltOutput.Offer(belt, myContainer!, first, startTransitionTimeConveyor);
+    }
 
     /// <summary>False when the container has no room for the harvest under the limit: the extractor then rests.</summary>
     private bool Harvest(UpperObjectCtrl worked)

@@ -83,6 +83,7 @@ public sealed class ForgeCtrl : ProcessingMachineCtrl, ISavedSection<ForgeRecord
             isSmelting = false;
             return;
         }
+        OfferProduct();
         if (currentItemInProcess == null)
         {
             InventoryFeedItem? raw = myContainer!.GetSmeltableItem();

@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Scenes;
@@ -12,7 +13,7 @@ namespace Botworks.Game.Production;
 /// time in an inner slot, products put back into the container and handed one per frame to the belt the output
 /// connector found. A product stack holds up to 250 while the connector feeds something, 1000 while it does not.
 /// </summary>
-public abstract class ProcessingMachineCtrl : Behaviour
+public abstract class ProcessingMachineCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder
 {
     /// <summary>A belt stops feeding a kind once its stack holds this many.</summary>
     public const int MaxRawStack = 250;
@@ -26,7 +27,7 @@ public abstract class ProcessingMachineCtrl : Behaviour
     public ConnectorCtrl? connector;
 
     /// <summary>Where products enter the output belt: 0 at its start, 0.5 in its middle.</summary>
-    public float startTransitionTimeConveyor;
+    public float startTransitionTimeConveyor { get; set; }
 
     public ContainerItemCtrl? myContainer;
     public AudioSource? audioSource;
@@ -39,6 +40,7 @@ public abstract class ProcessingMachineCtrl : Behaviour
 
     // PERF: one record per machine is refilled for every item, so taking an item allocates nothing.
     private readonly InventoryFeedItem _inProcess = new(0, ItemID.NOONE, FeedItemFromType.NOONE);
+    private readonly BeltOutput _output = new();
 
     /// <summary>Seconds of work the current item needs.</summary>
     public abstract float checkTime { get; set; }
@@ -113,8 +115,27 @@ public abstract class ProcessingMachineCtrl : Behaviour
         return container.TryToAddItemByItemID(id, ref toAdd, newStackIgnoresSize, FeedItemFromType.NOONE);
     }
 
-    /// <summary>Nothing to do this frame: nothing held, and nothing in the slot or nowhere for it to go.</summary>
-    protected bool IsIdle() => myContainer!.itemsList.Count == 0 && currentItemInProcess == null;
+    /// <summary>Nothing to do this frame: nothing held, and nothing in the slot or a full belt to put it on.</summary>
+    protected bool IsIdle()
+    {
+        if (myContainer!.itemsList.Count > 0)
+            return false;
+        if (currentItemInProcess == null)
+            return true;
+        ConveyorCtrl? belt = _output.Of(connector);
+        return belt != null && BeltOutput.IsFull(belt);
+    }
+
+    /// <summary>One product a frame onto the belt the connector found; products for any other receiver stay.</summary>
+    protected void OfferProduct()
+    {
+        ConveyorCtrl? belt = _output.Of(connector);
+        if (belt == null || myContainer!.itemsList.Count == 0)
+            return;
+        InventoryFeedItem? product = ProductStack();
+        if (product != null)
+            BeltOutput.Offer(belt, myContainer, product, startTransitionTimeConveyor);
+    }
 
     /// <summary>Takes one unit of <paramref name="raw"/> into the inner slot.</summary>
     protected void TakeIntoProcess(InventoryFeedItem raw)

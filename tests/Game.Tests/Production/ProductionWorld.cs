@@ -5,6 +5,7 @@ using Botworks.Game.Power;
 using Botworks.Game.Tests.Items;
 using Botworks.Game.Tests.Power;
 using Botworks.Game.World;
+using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Tests.Production;
@@ -26,9 +27,13 @@ internal sealed class ProductionWorld : IDisposable
     public void Dispose() => power.Dispose();
 
     /// <summary>A building of <paramref name="kind"/> in <paramref name="column"/> holding <paramref name="stacks"/>, after its first frame.</summary>
-    public T Build<T>(ItemID kind, int column, string stacks = "", int variant = 0) where T : class
+    public T Build<T>(ItemID kind, int column, string stacks = "", int variant = 0) where T : class =>
+        Build<T>(kind, PowerWorld.Spot(column), stacks, variant);
+
+    /// <summary>A building of <paramref name="kind"/> on the block at <paramref name="at"/>, after its first frame.</summary>
+    public T Build<T>(ItemID kind, Vec2 at, string stacks = "", int variant = 0) where T : class
     {
-        BuildigInfoCtrl building = GeneratorCtrl.CreateBuildingAtHitByItemID(power.world.BlockAt(PowerWorld.Spot(column)), kind, variant);
+        BuildigInfoCtrl building = GeneratorCtrl.CreateBuildingAtHitByItemID(power.world.BlockAt(at), kind, variant);
         foreach ((ItemID id, int count) in StackNotation.Parse(stacks))
             building.myItemsContainer!.itemsList.Add(new InventoryFeedItem(count, id, FeedItemFromType.NOONE));
         power.Frames(1);

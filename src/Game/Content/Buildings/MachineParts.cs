@@ -17,8 +17,6 @@ namespace Botworks.Game.Content.Buildings;
 /// </summary>
 public static class MachineParts
 {
-    public const string ConnectorName = "Connector";
-    public const string ItemPointName = "ItemPoint";
     public const string EffectName = "WorkingFX";
 
     private const float FireFramesPerSecond = 10f;
@@ -33,7 +31,7 @@ public static class MachineParts
     public static ObjectTemplate With(ObjectTemplate template, ItemID kind, int variant)
     {
         Vec2 output = GhostVariants.BeltSteps[variant];
-        template.WithChild(Connector(output), output);
+        template.WithChild(BeltParts.Connector(output), output);
         return kind switch
         {
             ItemID.CleanerTier1 => template
@@ -70,12 +68,6 @@ public static class MachineParts
     /// <summary>The children of a machine's template that stay shown in the ghost look.</summary>
     public static string[] GhostSubSprites(ItemID kind) =>
         kind == ItemID.PressMachineT1 ? new[] { PressCtrl.PartTwoName } : Array.Empty<string>();
-
-    /// <summary>A connector on the block a building's output side faces; its first child is where items leave.</summary>
-    public static ObjectTemplate Connector(Vec2 side) =>
-        new ObjectTemplate(ConnectorName)
-            .With<ConnectorCtrl>()
-            .WithChild(new ObjectTemplate(ItemPointName), side * -0.5f);
 
     private static ObjectTemplate Forge(ObjectTemplate template, int variant, Vec2 output)
     {
