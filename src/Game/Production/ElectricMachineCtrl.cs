@@ -19,14 +19,7 @@ public abstract class ElectricMachineCtrl : ProcessingMachineCtrl
     public bool isCanWork
     {
         get => _isCanWork;
-        set
-        {
-            if (value == _isCanWork)
-                return;
-            _isCanWork = value;
-            if (thisElectric != null)
-                thisElectric.isWorking = value;
-        }
+        set => WorkingLooks.SetDrawing(thisElectric, ref _isCanWork, value);
     }
 
     /// <summary>The member's working state (<c>isCleaning</c>, <c>isPressing</c>, <c>isSpliting</c>).</summary>

@@ -51,14 +51,7 @@ public abstract class ExtractorCtrl : Behaviour, IBeltFeeder
     public bool isCanWork
     {
         get => _isCanWork;
-        set
-        {
-            if (value == _isCanWork)
-                return;
-            _isCanWork = value;
-            if (thisElectric != null)
-                thisElectric.isWorking = value;
-        }
+        set => WorkingLooks.SetDrawing(thisElectric, ref _isCanWork, value);
     }
 
     /// <summary>Changes start and stop the effect and the working sound.</summary>

@@ -1,12 +1,23 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Power;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 
 namespace Botworks.Game.Production;
 
-/// <summary>The working sound and effects of machines and extractors, switched only when they differ.</summary>
+/// <summary>The working sound, effects and power draw of machines and extractors, switched only when they change.</summary>
 public static class WorkingLooks
 {
+    /// <summary>A machine's own working flag that tells its node, on a change only, whether it draws power.</summary>
+    public static void SetDrawing(ElectricItemCtrl? node, ref bool flag, bool value)
+    {
+        if (value == flag)
+            return;
+        flag = value;
+        if (node != null)
+            node.isWorking = value;
+    }
+
     public static void SetSound(AudioSource? source, bool on)
     {
         if (source == null)
