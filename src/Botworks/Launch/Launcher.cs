@@ -1,4 +1,5 @@
 using System.Reflection;
+using Botworks.Game.Content;
 using Botworks.Game.Content.Gallery;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Persistence;
@@ -34,21 +35,27 @@ public static class Launcher
         InputScript? script = options.inputScript is null ? null : LoadScript(options.inputScript);
         StartChecks.Run(options);
 
+        bool testSceneShown = benchmark || testScene == "1";
+        var launch = new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
+        {
+            DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
+            Give = options.give,
+        };
+        // The window opens while the pictures are painted on workers; building the scene then waits for them.
+        if (!testSceneShown)
+            ArtWarmUp.Start(withMenu: !options.gallery && launch.showsMenu);
+        using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
+
         var scene = new Scene { errorHandler = new BehaviourErrorLog(Console.Error).Report };
         if (options.gallery)
             GalleryScene.Build(scene);
-        else if (benchmark || testScene == "1")
+        else if (testSceneShown)
             TestSceneBuilder.Build(scene, benchmark);
         else
-            SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
-            {
-                DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
-                Give = options.give,
-            });
+            SceneAssembly.Build(scene, launch);
         if (options.continueGame)
             CheckSavedWorld();
 
-        using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
         var runner = new FrameRunner(new QuitAwareBackend(backend), scene);
         if (script is not null)
         {

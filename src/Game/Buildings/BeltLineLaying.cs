@@ -31,6 +31,7 @@ internal sealed class BeltLineLaying
     private bool _laid;
     private bool _stopped;
     private BlockCtrl? _current;
+    private BlockCtrl? _pointerAtStart;
     private BuildigInfoCtrl? _last;
     private int _lastDirection = -1;
 
@@ -55,12 +56,16 @@ internal sealed class BeltLineLaying
         SceneObject? ghost = _ctrl.currentBuildingOnMouse;
         if (_stopped || ghost == null || _ctrl.isGhostObjectIsHiden || !IsBeltSelected())
             return _laid;
+        BlockCtrl? target = BlockUnderPointer();
         if (!_holding)
         {
             _holding = true;
             _current = BlockAt(ghost.transform.position);
+            _pointerAtStart = target;
         }
-        BlockCtrl? target = BlockUnderPointer();
+        // A pointer resting off the ghost (the next ghost of a line waits a block on) lays nothing until it moves.
+        if (!_laid && target == _pointerAtStart)
+            return false;
         for (int steps = 0; _current != null && target != null && _current != target && steps < MaxStepsPerFrame; steps++)
         {
             if (!StepTowards(target))
@@ -170,6 +175,7 @@ internal sealed class BeltLineLaying
         _laid = false;
         _stopped = false;
         _current = null;
+        _pointerAtStart = null;
         _last = null;
         _lastDirection = -1;
     }

@@ -1,6 +1,8 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -13,7 +15,7 @@ namespace Botworks.Game.Logistics;
 /// items on a line, turn pieces on a quadratic curve through the belt's middle. Item objects are moved only
 /// while the belt is drawn and seen; the rest of the work runs in the late phase every frame, allocating nothing.
 /// </summary>
-public sealed class ConveyorCtrl : Behaviour, IConveyorEntry
+public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<ConveyorRecord>
 {
     /// <summary>Names of the children that mark where items come on and go off.</summary>
     public const string StartPointName = "StartPoint";
@@ -72,6 +74,9 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry
         myBuildInfo = GetBehaviour<BuildigInfoCtrl>();
         thisRend = GetBehaviour<SpriteRenderer>();
         _animator = GetBehaviour<SpriteAnimator>();
+        // PERF: the belt runs its animation only while it is seen; being seen wakes it.
+        if (_animator != null)
+            _animator.enabled = false;
         if (connector == null)
             connector = GetBehaviourInChildren<ConnectorCtrl>(true);
         if (startPoint == null)
@@ -129,6 +134,21 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry
         ShowItem(item, false);
         Place(item);
         itemsOnConveyor.Add(item);
+    }
+
+    /// <summary>What rides the belt, front first.</summary>
+    public ConveyorRecord SaveSection()
+    {
+        var record = new ConveyorRecord();
+        for (int i = 0; i < itemsOnConveyor.Count; i++)
+            record.items.Add(new BeltItemRecord(itemsOnConveyor[i].itemID, itemsOnConveyor[i].transitionTime));
+        return record;
+    }
+
+    public void LoadSection(ConveyorRecord record)
+    {
+        for (int i = 0; i < record.items.Count; i++)
+            AddItemWithoutChecking(record.items[i].itemID, record.items[i].transitionTime);
     }
 
     /// <summary>Shows or hides every item; shown ones are put where their transition says.</summary>
@@ -238,7 +258,6 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry
     {
         isVisibleToCamera = false;
         SetVisibilityOfItems(false);
-        // PERF: nobody sees the belt run, so its animation rests until it is seen again.
         if (_animator != null)
             _animator.enabled = false;
     }

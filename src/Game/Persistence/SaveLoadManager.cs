@@ -47,6 +47,8 @@ public sealed class SaveLoadManager : Behaviour
     private static readonly Dictionary<string, WorldSaveItem>.AlternateLookup<ReadOnlySpan<char>> _lookupBySpan =
         worldDataToSaveList.GetAlternateLookup<ReadOnlySpan<char>>();
 
+    private static readonly RegisteredCells _registeredCells = new();
+
     /// <summary>What the reader must know of the building kinds (editor data from the building templates).</summary>
     public BuildingSectionShapes sectionShapes = null!;
 
@@ -64,7 +66,9 @@ public sealed class SaveLoadManager : Behaviour
         if (existing != null)
             return existing;
         var item = new WorldSaveItem(block);
-        worldDataToSaveList.Add(BlockKey.Of(block.transform.position), item);
+        string key = BlockKey.Of(block.transform.position);
+        worldDataToSaveList.Add(key, item);
+        _registeredCells.Add(key, worldDataToSaveList);
         return item;
     }
 
@@ -72,7 +76,7 @@ public sealed class SaveLoadManager : Behaviour
 
     public static WorldSaveItem? BlockExists(Vec3 position)
     {
-        if (worldDataToSaveList.Count == 0)
+        if (worldDataToSaveList.Count == 0 || !_registeredCells.MayHold(position, worldDataToSaveList))
             return null;
         // PERF: generation asks once per block, so the key is built on the stack.
         Span<char> key = stackalloc char[BlockKey.MaxLength];
@@ -223,6 +227,7 @@ public sealed class SaveLoadManager : Behaviour
     private static void ResetStatics()
     {
         worldDataToSaveList.Clear();
+        _registeredCells.Clear();
         isGameFullyLoaded = false;
         thisCtrl = null;
         secondsFromLastSave = 0f;

@@ -5,6 +5,7 @@ using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
+using Botworks.Game.World.Terrain;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
@@ -28,6 +29,9 @@ public sealed class GeneratorCtrl : Behaviour
 
     /// <summary>Game seconds between the old chunk's removal and the new chunk's build.</summary>
     public const float ChunkChangePause = 0.5f;
+
+    /// <summary>Rows of the next chunk's terrain worked out per frame of that pause: all 104 in 13 frames.</summary>
+    public const int PlannedRowsPerFrame = 8;
 
     public static GeneratorCtrl? thisCtrl;
     public static ChunkCtrl? currentChunk;
@@ -386,8 +390,17 @@ public sealed class GeneratorCtrl : Behaviour
                 dimension.y += step.direction.y * usableHeight;
                 if (!createWholeWorld)
                 {
+                    ChunkTerrainPlan plan = currentChunk.PlanTerrainAt(dimension);
                     DestroyChunks();
-                    yield return Wait.Seconds(ChunkChangePause);
+                    // The pause, spent working out the next chunk's terrain behind the black image.
+                    double resumeAt = scene.Time.scaledTime + ChunkChangePause;
+                    do
+                    {
+                        yield return Wait.NextFrame;
+                        plan.FillRows(PlannedRowsPerFrame);
+                    }
+                    while (scene.Time.scaledTime < resumeAt);
+                    ChunkCtrl.plannedTerrain = plan;
                     SpawnChunksInDimensions();
                 }
             }

@@ -58,17 +58,19 @@ public sealed class BeltLineLayingTests
     }
 
     [Fact]
-    public void A_hold_without_moving_places_once_on_release_as_the_place_key_always_did()
+    public void Taps_of_the_place_key_with_the_pointer_at_rest_place_one_belt_each_on_the_next_ghost_of_the_line()
     {
         using var world = new BuildingWorld("ConveyorBeltTier1:10");
         world.Select(0);
         world.PointAt(Start);
 
-        world.Tap(Key.Space);
+        for (int i = 0; i < 3; i++)
+            world.Tap(Key.Space);
 
-        Assert.Equal(9, world.inventory.quickSlots[0].count);
-        Assert.Equal(ItemID.ConveyorBeltTier1, world.BuildingOn(Start)!.createdFromItemID);
-        Assert.True(world.BuildingOn(Path[1]) == null);
+        Assert.Equal(7, world.inventory.quickSlots[0].count);
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(0, world.BuildingOn(Path[i])!.variantIndex);
+        Assert.True(world.BuildingOn(Path[3]) == null);
     }
 
     /// <summary>Presses or lets go in a frame of its own, so that the press or release is seen as one.</summary>

@@ -76,10 +76,7 @@ public sealed class ConveyorTests
     public void A_belt_offers_its_front_item_to_a_refusing_machine_every_half_second_of_game_time()
     {
         using var world = new BeltWorld();
-        BuildigInfoCtrl turret = world.buildings.Build(ItemID.Turel_T1, At + BeltWorld.Step(0));
-        var machine = turret.gameObject.AddBehaviour<RefusingReceiver>();
-        ConveyorCtrl belt = world.Belt(At, 0);
-        belt.AddItemWithoutChecking(ItemID.PlasmaCell, 1f);
+        ConveyorCtrl belt = BeltIntoMachine(world, out RefusingReceiver machine);
 
         world.Seconds(2.7f);
 
@@ -113,6 +110,23 @@ public sealed class ConveyorTests
         Assert.Equal(1, chest.myItemsContainer.GetTotalCountOfItem(ItemID.Apple));
     }
 
+    // The generator takes fuel only; what it refuses waits at the belt's end.
+    [Theory]
+    [InlineData(ItemID.WoodLogRes, true)]
+    [InlineData(ItemID.StoneRes, false)]
+    public void A_belt_feeds_a_bio_generator_its_fuel_and_nothing_else(ItemID item, bool taken)
+    {
+        using var world = new BeltWorld();
+        BuildigInfoCtrl generator = world.buildings.Build(ItemID.BioGeneratorTier1, At + BeltWorld.Step(0));
+        ConveyorCtrl belt = world.Belt(At, 0);
+        belt.AddItemWithoutChecking(item, 0.9f);
+
+        world.Seconds(1f);
+
+        Assert.Equal(taken ? 1 : 0, generator.myItemsContainer!.GetTotalCountOfItem(item));
+        Assert.Equal(taken ? 0 : 1, belt.itemsOnConveyor.Count);
+    }
+
     [Theory]
     [InlineData(ItemID.CraftTerminalTier1)]
     [InlineData(ItemID.CapsuleTier1)]
@@ -135,10 +149,7 @@ public sealed class ConveyorTests
     public void While_the_game_is_paused_no_item_moves_and_no_retry_timer_runs()
     {
         using var world = new BeltWorld();
-        BuildigInfoCtrl turret = world.buildings.Build(ItemID.Turel_T1, At + BeltWorld.Step(0));
-        var machine = turret.gameObject.AddBehaviour<RefusingReceiver>();
-        ConveyorCtrl belt = world.Belt(At, 0);
-        belt.AddItemWithoutChecking(ItemID.PlasmaCell, 1f);
+        ConveyorCtrl belt = BeltIntoMachine(world, out RefusingReceiver machine);
         belt.AddItemWithoutChecking(ItemID.PlasmaCell, 0.2f);
         world.Frames(5);
         float timer = belt.timeToRecheckIfCanAdd;
@@ -158,6 +169,16 @@ public sealed class ConveyorTests
         Assert.Equal(timer, belt.timeToRecheckIfCanAdd);
         Assert.Equal(behind, belt.itemsOnConveyor[1].transitionTime);
         Assert.True(Vec2.Distance(belt.PositionAt(behind), belt.itemsOnConveyor[1].itemGO!.transform.position) < 1e-5f);
+    }
+
+    /// <summary>A belt with an item waiting at its end, facing a turret whose stand-in machine refuses until told.</summary>
+    private static ConveyorCtrl BeltIntoMachine(BeltWorld world, out RefusingReceiver machine)
+    {
+        BuildigInfoCtrl turret = world.buildings.Build(ItemID.Turel_T1, At + BeltWorld.Step(0));
+        machine = turret.gameObject.AddBehaviour<RefusingReceiver>();
+        ConveyorCtrl belt = world.Belt(At, 0);
+        belt.AddItemWithoutChecking(ItemID.PlasmaCell, 1f);
+        return belt;
     }
 
     [Fact]

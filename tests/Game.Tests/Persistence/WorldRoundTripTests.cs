@@ -6,7 +6,9 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
 using Botworks.Game.Production;
@@ -28,7 +30,8 @@ public sealed class WorldRoundTripTests : IDisposable
     public void A_world_with_every_building_kind_crops_and_a_full_inventory_is_saved_continued_and_saved_to_the_same_bytes()
     {
         var first = new SavedGame(_dataDir, newGame: true);
-        first.Frames(2);
+        // The starting base stands after the first frame, the robot a second later.
+        first.Frames(70);
         List<string> built = Furnish();
         first.Frames(30);
         byte[] saved = SavedGame.Save();
@@ -40,6 +43,10 @@ public sealed class WorldRoundTripTests : IDisposable
         byte[] savedAgain = SavedGame.Save();
 
         Assert.Equal(saved, savedAgain);
+        // The starting base has no belts: this is the furnished one, its ore waiting at the end.
+        ConveyorCtrl belt = second.scene.FindFirst<ConveyorCtrl>()!;
+        Assert.Equal(new[] { ItemID.OreIron, ItemID.Apple }, belt.itemsOnConveyor.Select(item => item.itemID));
+        Assert.Equal(1f, belt.itemsOnConveyor[0].transitionTime);
         Assert.InRange(SavedWorldTimer(saved), 12.25f, 13f);
         Assert.Equal(spawners, EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension));
         Assert.Equal(robotAt, GeneralCtrl.player!.transform.position);
@@ -58,6 +65,12 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.Equal((ItemID.OreGoldClean, true), Machine<ForgeCtrl>() is { currentItemInProcess: { } g } f ? (g.id, f.isBurning) : default);
         CleanerCtrl cleaner = Machine<CleanerCtrl>();
         Assert.True(cleaner.currentItemInProcess != null && cleaner.thisElectric!.isWorking, "a loaded cleaner draws power for its item");
+        // The furnished terminal, not the starting base's.
+        var terminals = new List<CraftingTerminalCtrl>();
+        second.scene.FindAll(terminals);
+        CraftingTerminalCtrl terminal = terminals.Single(t => t.recipe != null);
+        Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
+        Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
     }
 
     private static T Machine<T>() where T : ProcessingMachineCtrl => ChunkCtrl.thisCtrl!.scene.FindFirst<T>()!;
@@ -172,6 +185,20 @@ public sealed class WorldRoundTripTests : IDisposable
             int ore = 1500, apples = 7;
             container.TryToAddItemByItemID(ItemID.OreIron, ref ore, true, FeedItemFromType.NOONE);
             container.TryToAddItemByItemID(ItemID.Apple, ref apples, true, FeedItemFromType.FromAssembling);
+        }
+        // A terminal in the middle of the first of two runs, holding what it took for both.
+        CraftingTerminalCtrl? terminal = building.GetBehaviour<CraftingTerminalCtrl>();
+        if (terminal != null)
+        {
+            var run = new CraftingRunRecord { time = 2.5f, craftingProgress = 0.3125f, countToCraft = 2, recipeItemID = ItemID.BioGeneratorTier1 };
+            run.busyItems.AddRange([new(20, ItemID.OreIron), new(16, ItemID.Wires), new(2, ItemID.ElectricStolbTier1)]);
+            terminal.LoadSection(new CraftingTerminalRecord { run = run });
+        }
+        ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
+        if (belt != null)
+        {
+            belt.AddItemWithoutChecking(ItemID.OreIron, 1f);
+            belt.AddItemWithoutChecking(ItemID.Apple, 0.3125f);
         }
         GarbageCtrl? garbage = building.GetBehaviour<GarbageCtrl>();
         if (garbage != null)

@@ -18,9 +18,9 @@ using Scene = Botworks.Platform.Scenes.Scene;
 
 /// <summary>
 /// The placement controller with its templates and sounds, the place and next-variant buttons, the ghost's
-/// footprint, the damage arrows' holder with the alarm, the explosion templates and the item that rides belts. Call
-/// after the general controller and the camera exist, and before the player; the inventory screen is built after
-/// it, over its buttons.
+/// footprint, the damage arrows' holder with the alarm, the explosion templates and the item that rides belts.
+/// Call after the general controller and the camera exist, and before the player; the inventory screen is built
+/// after it, over its buttons.
 /// </summary>
 public static class BuildingAssembly
 {

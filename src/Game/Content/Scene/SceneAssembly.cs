@@ -43,7 +43,7 @@ public static class SceneAssembly
         BuildCamera(scene);
         Canvas interfaceCanvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", InterfaceCanvasOrder);
         UiImage blackLoadingImg = BuildLoadingImage(scene);
-        MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder));
+        MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder), launch.showsMenu);
         (_, SettingsPanelCtrl settingsPanel, UiDropdown settingsLanguage) =
             PauseAssembly.Build(UiFactory.NewCanvas(scene, "PauseCanvas", PauseAssembly.PauseCanvasOrder));
         NewWorldGeneratorCtrl frameCounter = OverlayAssembly.Build(UiFactory.NewCanvas(scene, "OverlayCanvas", OverlayCanvasOrder));
