@@ -1,6 +1,8 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Logistics;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Tests.Logistics;
 
@@ -26,6 +28,31 @@ public sealed class BeltFrameAllocationTests
         Assert.NotEqual(before, after);
     }
 
+    // A producer puts a new item on a line every time there is room, and a chest at its end takes them: the items'
+    // objects and records come back from the chest for the next ones, in view and out of it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Frames_of_a_line_fed_new_items_into_a_chest_allocate_nothing(bool inView)
+    {
+        using var world = new BeltWorld();
+        Vec2 at = inView ? BeltWorld.InView : BeltWorld.OutOfView;
+        BuildigInfoCtrl chest = world.buildings.Build(ItemID.ChestTier1, at + BeltWorld.Step(0) * 3);
+        ConveyorCtrl[] line = world.Line(at, 0, 3);
+        line[0].gameObject.AddBehaviour(new NewItemFeeder { belt = line[0] });
+        world.Seconds(3f);
+        int taken = chest.myItemsContainer!.GetTotalCountOfItem(ItemID.OreIron);
+        Assert.True(taken > 0);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        world.Seconds(3f);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        // A new item every 0.22 s: about 14 in three seconds.
+        Assert.InRange(chest.myItemsContainer.GetTotalCountOfItem(ItemID.OreIron) - taken, 12, 15);
+    }
+
     /// <summary>Four corner pieces round one block's neighbours, two items on each, which keep going round.</summary>
     private static ConveyorCtrl[] Loop(BeltWorld world, Vec2 at)
     {
@@ -39,5 +66,17 @@ public sealed class BeltFrameAllocationTests
             belts[i].AddItemWithoutChecking(ItemID.Apple, 0f);
         }
         return belts;
+    }
+
+    /// <summary>Offers a new item to its belt every frame, as a drill with a full container does.</summary>
+    private sealed class NewItemFeeder : Behaviour
+    {
+        public ConveyorCtrl? belt;
+
+        protected override void OnFrame()
+        {
+            if (belt != null)
+                belt.AddItem(ItemID.OreIron, false, null, 0f);
+        }
     }
 }

@@ -92,7 +92,7 @@ public sealed class ConveyorTests
     }
 
     [Fact]
-    public void A_chest_takes_the_items_one_by_one_and_their_objects_go()
+    public void A_chest_takes_the_items_one_by_one_and_their_objects_go_back_to_the_pool()
     {
         using var world = new BeltWorld();
         BuildigInfoCtrl chest = world.buildings.Build(ItemID.ChestTier1, At + BeltWorld.Step(0));
@@ -105,7 +105,8 @@ public sealed class ConveyorTests
         world.Seconds(2f);
 
         Assert.Empty(belt.itemsOnConveyor);
-        Assert.All(riding, item => Assert.True(item.itemGO == null));
+        // Their objects wait, hidden, for the next items.
+        Assert.All(riding, item => Assert.True(item.isIdle && !item.itemGO!.activeSelf));
         Assert.Equal(2, chest.myItemsContainer!.GetTotalCountOfItem(ItemID.OreIron));
         Assert.Equal(1, chest.myItemsContainer.GetTotalCountOfItem(ItemID.Apple));
     }
