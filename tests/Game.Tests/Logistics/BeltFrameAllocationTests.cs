@@ -53,6 +53,33 @@ public sealed class BeltFrameAllocationTests
         Assert.InRange(chest.myItemsContainer.GetTotalCountOfItem(ItemID.OreIron) - taken, 12, 15);
     }
 
+    [Fact]
+    public void Frames_of_a_line_through_an_underground_pair_a_splitter_and_a_merger_allocate_nothing()
+    {
+        using var world = new BeltWorld("UndergConveyorTier1:1 _ _");
+        Vec2 at = BeltWorld.InView, step = BeltWorld.Step(0);
+        ConveyorCtrl first = world.Belt(at, 0);
+        world.Underground(at + step, 0);
+        world.Belt(at + step * 4f, 0);
+        world.Sorter<SpliterCtrl>(ItemID.SpliterTier1, at + step * 5f, 0);
+        world.Belt(at + step * 6f, 0);
+        world.Sorter<MergerCtrl>(ItemID.MergerTier1, at + step * 7f, 0);
+        world.Belt(at + step * 8f, 0);
+        BuildigInfoCtrl chest = world.buildings.Build(ItemID.ChestTier1, at + step * 9f);
+        first.gameObject.AddBehaviour(new NewItemFeeder { belt = first });
+        // The first items reach the chest after about seven seconds.
+        world.Seconds(12f);
+        int taken = chest.myItemsContainer!.GetTotalCountOfItem(ItemID.OreIron);
+        Assert.True(taken > 0);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        world.Seconds(4f);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.True(chest.myItemsContainer.GetTotalCountOfItem(ItemID.OreIron) > taken + 4);
+    }
+
     /// <summary>Four corner pieces round one block's neighbours, two items on each, which keep going round.</summary>
     private static ConveyorCtrl[] Loop(BeltWorld world, Vec2 at)
     {
