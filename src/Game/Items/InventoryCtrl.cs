@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Logistics;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Hosting;
@@ -26,7 +27,7 @@ public sealed class InventoryCtrl : Behaviour
     /// The opened building of each kind whose tab the screen offers; none until its kind exists, when the
     /// building's own controller takes the place of its record here.
     /// </summary>
-    public static BuildigInfoCtrl? spliterCtrl;
+    public static SpliterCtrl? spliterCtrl;
     public static BuildigInfoCtrl? teleporterCtrl;
     public static CraftingTerminalCtrl? craftingTerminalCtrl;
     public static BuildigInfoCtrl? assemblingCtrl;
@@ -556,6 +557,8 @@ public sealed class InventoryCtrl : Behaviour
     {
         InventoryTutorial.OnScreenOpening();
         ShowContainerViews();
+        if (spliterCtrl != null && MachineLogicCtrl.thisCtrl != null)
+            MachineLogicCtrl.thisCtrl.Show(spliterCtrl);
         _look.ShowTabsOnOpening();
     }
 
