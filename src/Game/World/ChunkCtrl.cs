@@ -102,6 +102,8 @@ public sealed class ChunkCtrl : Behaviour
             }
         }
         RecalculatePathfindingGrid();
+        // The player's robots and the turrets wake and freeze by the chunk here too, once they exist.
+        EnemyCtrl.CheckAndSetEnemiesActivityStatus(this);
         SaveLoadManager.isGameFullyLoaded = true;
         chunksGenerated++;
         lastGenerationMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;

@@ -2,7 +2,10 @@ using Botworks.Platform.Maths;
 
 namespace Botworks.Platform.Drawing;
 
-/// <summary>A straight line between two points, in world space or in the object's local space.</summary>
+/// <summary>
+/// A straight line between two points, in world space or in the object's local space; with an
+/// <see cref="endWidth"/> it widens or narrows evenly from point 0 to point 1 (a wedge).
+/// </summary>
 public sealed class LineRenderer : Renderer
 {
     private Vec2 _start;
@@ -11,8 +14,11 @@ public sealed class LineRenderer : Renderer
     /// <summary>When false the points are local to the object and move with it.</summary>
     public bool useWorldSpace = true;
 
-    /// <summary>Thickness in world units.</summary>
+    /// <summary>Thickness in world units (at point 0 when <see cref="endWidth"/> is set).</summary>
     public float width = 0.1f;
+
+    /// <summary>Thickness at point 1 in world units; null keeps <see cref="width"/> all along.</summary>
+    public float? endWidth;
 
     /// <summary>Sets point 0 (start) or 1 (end).</summary>
     public void SetPosition(int index, Vec2 point)
@@ -44,7 +50,7 @@ public sealed class LineRenderer : Renderer
     {
         Vec2 a = GetWorldPosition(0);
         Vec2 b = GetWorldPosition(1);
-        float h = width * 0.5f;
+        float h = MathF.Max(width, endWidth ?? width) * 0.5f;
         return new WorldBounds(MathF.Min(a.x, b.x) - h, MathF.Min(a.y, b.y) - h, MathF.Max(a.x, b.x) + h, MathF.Max(a.y, b.y) + h);
     }
 
