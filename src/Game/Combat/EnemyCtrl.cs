@@ -81,7 +81,8 @@ public sealed class EnemyCtrl : Behaviour
     public SceneObject? currentTarget;
 
     /// <summary>Waypoints still to walk, world positions.</summary>
-    public readonly List<Vec3> path = new();
+    // PERF: room for the longest walks a search of 352 expansions finds, so planning never grows the list.
+    public readonly List<Vec3> path = new(PathFinder.MaxExpansions);
 
     /// <summary>The wander pause and the time waited so far.</summary>
     public float timeBetweenPos = 10f;
