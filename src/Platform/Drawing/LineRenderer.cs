@@ -10,15 +10,48 @@ public sealed class LineRenderer : Renderer
 {
     private Vec2 _start;
     private Vec2 _end;
+    private bool _useWorldSpace = true;
+    private float _width = 0.1f;
+    private float? _endWidth;
 
     /// <summary>When false the points are local to the object and move with it.</summary>
-    public bool useWorldSpace = true;
+    public bool useWorldSpace
+    {
+        get => _useWorldSpace;
+        set
+        {
+            if (value == _useWorldSpace)
+                return;
+            _useWorldSpace = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Thickness in world units (at point 0 when <see cref="endWidth"/> is set).</summary>
-    public float width = 0.1f;
+    public float width
+    {
+        get => _width;
+        set
+        {
+            if (value == _width)
+                return;
+            _width = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Thickness at point 1 in world units; null keeps <see cref="width"/> all along.</summary>
-    public float? endWidth;
+    public float? endWidth
+    {
+        get => _endWidth;
+        set
+        {
+            if (value == _endWidth)
+                return;
+            _endWidth = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Sets point 0 (start) or 1 (end).</summary>
     public void SetPosition(int index, Vec2 point)
@@ -29,6 +62,7 @@ public sealed class LineRenderer : Renderer
             _end = point;
         else
             throw new ArgumentOutOfRangeException(nameof(index), "A line has the points 0 and 1.");
+        BoundsChanged();
     }
 
     /// <summary>Point 0 or 1 as set (world or local, see <see cref="useWorldSpace"/>).</summary>
