@@ -1,6 +1,6 @@
 using Botworks.Game.Combat;
-using Botworks.Game.Foundation;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Foundation;
 using Botworks.Game.Tests.Buildings;
 using Botworks.Game.Tests.World;
 using Botworks.Platform.Maths;
