@@ -73,7 +73,6 @@ public class EnemyActivityTests
         using var world = new EnemyWorld();
         var spawnerAt = new Vec2(0f, 0f);
         EnemySpawnerCtrl spawner = world.Build(ItemID.EnemySpawnerL1, spawnerAt).RequireBehaviour<EnemySpawnerCtrl>();
-        spawner.maxCountOfEnemiesAroundSpawner = 0;
         EnemiesCtrl.AddSpawnerInDimension(Vec2.zero, spawner);
         EnemyCtrl idle = world.StandingEnemy(new Vec2(-12.6f, 7.68f), spawnerAt);
         EnemyCtrl alsoIdle = world.StandingEnemy(new Vec2(10.8f, -10.24f), spawnerAt);

@@ -98,11 +98,17 @@ internal sealed class EnemyWorld : IDisposable
         enemy.animType = enemy.animType;
     }
 
-    /// <summary>A building the game put on the block at <paramref name="at"/>, which stands in the way as a placed one does.</summary>
+    /// <summary>
+    /// A building the game put on the block at <paramref name="at"/>, which stands in the way as a placed one does.
+    /// An enemy spawner built so makes no enemies of its own.
+    /// </summary>
     public BuildigInfoCtrl Build(ItemID kind, Vec2 at)
     {
         BlockCtrl block = BlockAt(at);
         BuildigInfoCtrl made = GeneratorCtrl.CreateBuildingAtHitByItemID(block, kind, 0);
+        EnemySpawnerCtrl? spawner = made.GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            spawner.maxCountOfEnemiesAroundSpawner = 0;
         block.isWalkable = PlacementRules.LeavesBlockWalkable(kind);
         chunk.RecalculatePathfindingGridInArea(block.transform.position);
         return made;
