@@ -124,7 +124,7 @@ public sealed class EnemyCtrl : Behaviour
     public ObjectTemplate? shotTemplate;
     public ObjectTemplate? shotCheckerTemplate;
 
-    /// <summary>Where the wander points, pauses, loot and step pitches come from.</summary>
+    /// <summary>Where the wander points, pauses and loot come from.</summary>
     public RandomSource random = RandomSource.Shared;
 
     /// <summary>Every write shows the bar below full health and hides it at full; zero or less kills the enemy.</summary>
@@ -236,12 +236,15 @@ public sealed class EnemyCtrl : Behaviour
         }
     }
 
-    /// <summary>The step sound of the walking animation, a little higher or lower each time; unseen enemies walk quietly.</summary>
+    /// <summary>
+    /// The step sound of the walking animation, a little higher or lower each time; unseen enemies walk quietly. The
+    /// pitch is not drawn from <see cref="random"/>, so that what the camera sees never changes how enemies choose.
+    /// </summary>
     public void Audio_PlayStep()
     {
         if (audSrcStep == null || !isVisibleToCamera)
             return;
-        audSrcStep.pitch = random.Range(StepPitchMin, StepPitchMax);
+        audSrcStep.pitch = RandomSource.Shared.Range(StepPitchMin, StepPitchMax);
         audSrcStep.Play();
     }
 

@@ -1,4 +1,5 @@
 using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
 using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
 
@@ -42,7 +43,7 @@ public static class EnemyVolley
             blaster.myFakeObject = seen;
         }
         if (enemy.audSrcShot != null && enemy.shotClips.Length > 0)
-            enemy.audSrcShot.PlayOneShot(enemy.shotClips[enemy.random.Range(0, enemy.shotClips.Length)]);
+            enemy.audSrcShot.PlayOneShot(enemy.shotClips[RandomSource.Shared.Range(0, enemy.shotClips.Length)]);
     }
 
     /// <summary>Turned so that its up direction is <paramref name="direction"/>, and pushed along it.</summary>
