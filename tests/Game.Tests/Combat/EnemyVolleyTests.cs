@@ -169,6 +169,23 @@ public class EnemyVolleyTests
     }
 
     [Fact]
+    public void The_shot_that_takes_the_robots_last_health_blows_it_up_and_leaves_its_quick_slots_in_a_bag()
+    {
+        using var world = new EnemyWorld(withRobot: true, quickSlots: "StoneRes:40 _ Wires:3");
+        EnemyCtrl shooter = world.StandingEnemy(new Vec2(-9f, 12.8f));
+        world.player.health = shooter.damage;
+        Vec2 robot = world.player.transform.position;
+
+        world.Shoot(shooter, robot + new Vec2(-3f, 0f), new Vec2(1f, 0f));
+        world.Seconds(0.6f);
+
+        Assert.True(GeneralCtrl.player == null, "the robot is gone until it is made again");
+        BuildigInfoCtrl bag = world.BlockAt(robot).buildingOnMe!.GetBehaviour<BuildigInfoCtrl>()!;
+        Assert.Equal((ItemID.ContainerGarbage, 40, 3),
+            (bag.createdFromItemID, bag.myItemsContainer!.GetTotalCountOfItem(ItemID.StoneRes), bag.myItemsContainer.GetTotalCountOfItem(ItemID.Wires)));
+    }
+
+    [Fact]
     public void The_shots_of_an_enemy_that_leaves_the_active_area_vanish_at_once()
     {
         using var world = new EnemyWorld();

@@ -23,9 +23,9 @@ internal sealed class EnemyWorld : IDisposable
 {
     public const int Seed = 2024;
 
-    public EnemyWorld(bool withRobot = false, int seed = Seed)
+    public EnemyWorld(bool withRobot = false, int seed = Seed, string quickSlots = "_ _ _")
     {
-        buildings = new BuildingWorld(withRobot: withRobot);
+        buildings = new BuildingWorld(quickSlots, withRobot: withRobot);
         random = new RandomSource(seed);
         template = EnemyTemplates.Enemy(random);
         GeneralCtrl._enemyL1Template = template;
