@@ -16,10 +16,10 @@ using Scene = Botworks.Platform.Scenes.Scene;
 
 /// <summary>
 /// The inventory screen on the interface canvas: the dimming background, the tab bar with its title, one
-/// frame in which the shown tab's content lies (the inventory, the opened container with take-all, and the
-/// splitter's filters, the crafting terminal, and the areas kept for the teleporter and assembler tabs), the item description, the recycle bin,
-/// the inventory button and the stack tooltip. Build the background before the quick-slot bar and the rest
-/// after it, so that the bar and the button are drawn over the background.
+/// frame in which the shown tab's content lies (the inventory, the opened container with take-all, the
+/// splitter's filters, the crafting terminal, and the areas kept for the teleporter and assembler tabs), the
+/// item description, the recycle bin, the inventory button and the stack tooltip. Build the background before
+/// the quick-slot bar and the rest after it, so that the bar and the button are drawn over the background.
 /// </summary>
 public static class InventoryScreenAssembly
 {

@@ -32,6 +32,9 @@ public static class LogicTabAssembly
 
     private static readonly Rgba DropColour = new(0.05f, 0.07f, 0.1f, 1f);
 
+    // Opaque: an open list lies over the drop-down of the side above it.
+    private static readonly Rgba ListColour = new(0.13f, 0.15f, 0.19f, 1f);
+
     /// <summary>Fills <paramref name="area"/> with the tab and returns it.</summary>
     public static UiRect Build(UiRect area)
     {
@@ -89,6 +92,7 @@ public static class LogicTabAssembly
         drop.captionImage.raycastTarget = false;
         drop.style.itemHeight = ListItemHeight;
         drop.style.maxListHeight = ListHeight;
+        drop.style.listColor = ListColour;
         return drop;
     }
 
