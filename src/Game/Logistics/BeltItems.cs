@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -32,5 +33,14 @@ public static class BeltItems
             general.itemsOnConveyorPool.Give(item);
         else if (item.itemGO != null)
             scene.Destroy(item.itemGO);
+    }
+
+    /// <summary>A record of what rides <paramref name="items"/>, front first.</summary>
+    public static T Record<T>(List<ItemOnConveyor> items) where T : BeltItemsRecord, new()
+    {
+        var record = new T();
+        for (int i = 0; i < items.Count; i++)
+            record.items.Add(new BeltItemRecord(items[i].itemID, items[i].transitionTime));
+        return record;
     }
 }

@@ -133,13 +133,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     }
 
     /// <summary>What rides the belt, front first.</summary>
-    public ConveyorRecord SaveSection()
-    {
-        var record = new ConveyorRecord();
-        for (int i = 0; i < itemsOnConveyor.Count; i++)
-            record.items.Add(new BeltItemRecord(itemsOnConveyor[i].itemID, itemsOnConveyor[i].transitionTime));
-        return record;
-    }
+    public ConveyorRecord SaveSection() => BeltItems.Record<ConveyorRecord>(itemsOnConveyor);
 
     public void LoadSection(ConveyorRecord record)
     {

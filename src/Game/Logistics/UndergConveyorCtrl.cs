@@ -118,13 +118,7 @@ public sealed class UndergConveyorCtrl : Behaviour, IConveyorEntry, IBeltFeeder,
     }
 
     /// <summary>What rides inside, front first.</summary>
-    public UndergroundConveyorRecord SaveSection()
-    {
-        var record = new UndergroundConveyorRecord();
-        for (int i = 0; i < itemsOnConveyor.Count; i++)
-            record.items.Add(new BeltItemRecord(itemsOnConveyor[i].itemID, itemsOnConveyor[i].transitionTime));
-        return record;
-    }
+    public UndergroundConveyorRecord SaveSection() => BeltItems.Record<UndergroundConveyorRecord>(itemsOnConveyor);
 
     public void LoadSection(UndergroundConveyorRecord record)
     {
