@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Botworks.Game.Buildings;
-using Botworks.Game.Content.Buildings;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Logistics;
@@ -55,14 +54,7 @@ public class SorterBench
     [GlobalSetup]
     public void Setup()
     {
-        GameState.ResetAll();
-        _scene = new Scene();
-        _scene.MakeActive();
-        GeneralCtrl general = _scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero).GetBehaviour<GeneralCtrl>()!;
-        general.itemOnConveyorTemplate = BeltParts.ItemOnConveyor();
-        var placement = new BuildingCtrl();
-        BuildingTemplates.FillInto(placement);
-        _scene.CreateObject("Building").AddBehaviour(placement);
+        _scene = BenchWorld.Buildings();
         _block = WorldTemplates.Block();
         for (int unit = 0; unit < Units; unit++)
             LayUnit(unit, new Vec2(unit % UnitsPerRow * UnitSpacing.x, unit / UnitsPerRow * UnitSpacing.y));
