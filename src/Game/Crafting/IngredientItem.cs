@@ -68,9 +68,10 @@ public sealed class IngredientItem : ItemChoiceView
         return inventory == null ? 0 : inventory.GetTotalCountOfItem(ingredientItemID);
     }
 
-    /// <summary>Chooses this line: its item's description is shown and it is highlighted, in place of the line before.</summary>
+    /// <summary>Chooses this line: its item's description is shown and it is highlighted, in place of the line and the reward icon before.</summary>
     public void OnClick()
     {
+        HUBUnlockedItemUI.Deselect();
         BecomeChosen(selectedIngredient, ingredientItemID);
         selectedIngredient = this;
     }
@@ -87,11 +88,19 @@ public sealed class IngredientItem : ItemChoiceView
         IngredientItem? chosen = selectedIngredient;
         if (chosen == null || chosen.gameObject.activeInHierarchy && chosen.IsCursorOverMe(pointer))
             return;
-        chosen.ShowHighlight(false);
-        selectedIngredient = null;
+        Deselect();
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
         if (inventory != null)
             inventory.selectedItemID = ItemID.NOONE;
+    }
+
+    /// <summary>No line is chosen any more; the description is left to the caller.</summary>
+    public static void Deselect()
+    {
+        IngredientItem? chosen = selectedIngredient;
+        if (chosen != null)
+            chosen.ShowHighlight(false);
+        selectedIngredient = null;
     }
 
     protected override void FindParts()

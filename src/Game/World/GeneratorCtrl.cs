@@ -1,5 +1,6 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
@@ -248,6 +249,8 @@ public sealed class GeneratorCtrl : Behaviour
         // Until the starting base is built, a new world starts with the robot at its centre.
         if (isNewGame)
             PlayerSpawnerCtrl.SpawnPlayerNowInPos(centerOfWorld);
+        else
+            TeleporterUICtrl.OverrideQuests();
     }
 
     /// <summary>Every wire end of the world joins the building it stands over; the networks follow a frame later.</summary>

@@ -26,7 +26,7 @@ public class TabsTests : FreshGameStateTest
         BuildigInfoCtrl building = screen.scene.CreateObject("Building").AddBehaviour<BuildigInfoCtrl>();
         InventoryCtrl.spliterCtrl = opened.Contains('l') ? building : null;
         InventoryCtrl.craftingTerminalCtrl = opened.Contains('k') ? building.gameObject.AddBehaviour<CraftingTerminalCtrl>() : null;
-        InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building : null;
+        InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building.gameObject.AddBehaviour<TeleporterCtrl>() : null;
         InventoryCtrl.assemblingCtrl = opened.Contains('a') ? building : null;
 
         screen.Open();

@@ -62,8 +62,8 @@ public static class BuildingTemplates
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
-        // The teleporter's node comes with its quests.
-        _ when kind.item != ItemID.TeleporterTier1 && ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
+        ItemID.TeleporterTier1 => TeleporterTemplates.WithTeleporterParts(template),
+        _ when ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
         _ => template,
     };
 
@@ -116,7 +116,11 @@ public static class BuildingTemplates
                 c.isTrigger = kind.flat;
             });
         if (kind.containerSize > 0)
-            template.With<ContainerItemCtrl>(c => c.containerSize = kind.containerSize);
+            template.With<ContainerItemCtrl>(c =>
+            {
+                c.containerSize = kind.containerSize;
+                c.useDictCount = kind.useDictCount;
+            });
         return template
             .With<BuildigInfoCtrl>(b =>
             {
