@@ -1,5 +1,4 @@
 using Botworks.Game.Foundation;
-using Botworks.Game.Items;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Ui;
 
@@ -41,32 +40,11 @@ public sealed class HUBUnlockedItemUI : ItemChoiceView
         selectedIngredient = this;
     }
 
-    public bool IsCursorOverMe(Vec2 pointer)
-    {
-        UiRect? rect = GetBehaviour<UiRect>();
-        return rect != null && rect.Contains(pointer);
-    }
-
     /// <summary>A press anywhere but on the chosen icon lets it go, and the description with it.</summary>
-    public static void DeselectUnlessUnder(Vec2 pointer)
-    {
-        HUBUnlockedItemUI? chosen = selectedIngredient;
-        if (chosen == null || chosen.gameObject.activeInHierarchy && chosen.IsCursorOverMe(pointer))
-            return;
-        Deselect();
-        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        if (inventory != null)
-            inventory.selectedItemID = ItemID.NOONE;
-    }
+    public static void DeselectUnlessUnder(Vec2 pointer) => LetGoUnlessUnder(ref selectedIngredient, pointer);
 
-    /// <summary>No reward icon is chosen any more; the description is left to the caller.</summary>
-    public static void Deselect()
-    {
-        HUBUnlockedItemUI? chosen = selectedIngredient;
-        if (chosen != null)
-            chosen.ShowHighlight(false);
-        selectedIngredient = null;
-    }
+    /// <summary>No icon is chosen any more; the description is left to the caller.</summary>
+    public static void Deselect() => LetGo(ref selectedIngredient);
 
     protected override void FindParts()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.World;
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -169,6 +170,7 @@ public sealed class TeleporterUICtrl : Behaviour
     protected override void OnCreated()
     {
         thisCtrl = this;
+        ReportSections.Add(new QuestsReportSection());
         if (completeBtn != null)
         {
             completeBtn.interactable = false;

@@ -20,15 +20,15 @@ public static class TeleporterTabAssembly
     // Canvas units inside the area (680 × 418 under the frame's 52 header), y down.
     private static readonly Vec2 TitlePosition = new(20f, -InventoryScreenAssembly.FrameHeader);
     private static readonly Vec2 TitleSize = new(400f, InventoryScreenAssembly.FrameHeader);
-    private static readonly Vec2 TargetsPosition = new(14f, 24f);
+    private static readonly Vec2 TargetsPosition = new(14f, 36f);
     private static readonly Vec2 TargetsSize = new(4f * TeleporterUICtrl.TargetStep + 2f * TeleporterUICtrl.TargetStart, 104f);
-    private static readonly Vec2 StartPosition = new(424f, 30f);
+    private static readonly Vec2 StartPosition = new(424f, 42f);
     private static readonly Vec2 StartSize = new(236f, 58f);
-    private static readonly Vec2 ProgressPosition = new(424f, 102f);
+    private static readonly Vec2 ProgressPosition = new(424f, 114f);
     private static readonly Vec2 ProgressSize = new(236f, 22f);
-    private static readonly Vec2 RewardsTitlePosition = new(20f, 156f);
+    private static readonly Vec2 RewardsTitlePosition = new(20f, 196f);
     private static readonly Vec2 RewardsTitleSize = new(400f, 34f);
-    private static readonly Vec2 RewardsPosition = new(8f, 196f);
+    private static readonly Vec2 RewardsPosition = new(8f, 236f);
     private static readonly Vec2 RewardsSize = new(664f, 100f);
 
     private const float RewardSize = 76f;
@@ -87,7 +87,10 @@ public static class TeleporterTabAssembly
         UiText caption = UiFactory.Text(UiFactory.Stretched(rect.gameObject, "Caption"), string.Empty, ButtonFontSize,
             InventoryScreenAssembly.TextColour, HorizontalAlignment.Center);
         caption.wrap = false;
-        return rect.gameObject.AddBehaviour<UiButton>();
+        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
+        // Faded with the face while it cannot be pressed, so "Start sending" never reads as an offer then.
+        button.label = caption;
+        return button;
     }
 
     /// <summary>A window onto the row of reward icons; the row's width is set by the tab for each quest.</summary>
