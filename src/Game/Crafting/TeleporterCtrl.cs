@@ -3,6 +3,7 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
@@ -18,7 +19,7 @@ namespace Botworks.Game.Crafting;
 /// away one step every 0.2 seconds while it draws power. The last step finishes the quest: its recipes are
 /// unlocked and the next quest begins. Low power slows the steps in proportion; none stops them.
 /// </summary>
-public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>
+public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>, IBeltItemReceiver
 {
     public const float StartButtonRefreshTime = 0.5f;
     public const float StepTime = 0.2f;
@@ -89,7 +90,7 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>
     /// One item offered by a belt: taken only while nothing is being sent, and only as far as the quest in progress
     /// still lacks it (counted in the first stack of its kind).
     /// </summary>
-    public bool TryToAddItem(ItemID _id)
+    public bool TryToAddItem(ItemID itemID)
     {
         TeleporterQuest? quest = TeleporterUICtrl.currentQuest;
         ContainerItemCtrl? own = container;
@@ -98,9 +99,9 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>
         for (int i = 0; i < quest.targets.Length; i++)
         {
             InventoryFeedItem target = quest.targets[i];
-            if (target.id != _id)
+            if (target.id != itemID)
                 continue;
-            InventoryFeedItem? stack = own.GetItemByID(_id);
+            InventoryFeedItem? stack = own.GetItemByID(itemID);
             if (stack != null && stack.count >= target.count)
                 return false;
             if (OptionsCtrl.showTips && TipsCtrl.currentTipID == TipID.ConveyorBelts)
@@ -108,7 +109,7 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>
             if (stack == null)
             {
                 int one = 1;
-                return own.TryToAddItemByItemID(_id, ref one, false, FeedItemFromType.NOONE);
+                return own.TryToAddItemByItemID(itemID, ref one, false, FeedItemFromType.NOONE);
             }
             if (stack.count >= Constants.MAX_ITEMS_STACK)
                 return false;

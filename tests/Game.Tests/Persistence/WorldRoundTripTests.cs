@@ -6,6 +6,7 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
@@ -28,7 +29,8 @@ public sealed class WorldRoundTripTests : IDisposable
     public void A_world_with_every_building_kind_crops_and_a_full_inventory_is_saved_continued_and_saved_to_the_same_bytes()
     {
         var first = new SavedGame(_dataDir, newGame: true);
-        first.Frames(2);
+        // The starting base stands after the first frame, the robot a second later.
+        first.Frames(70);
         List<string> built = Furnish();
         first.Frames(30);
         byte[] saved = SavedGame.Save();
@@ -40,6 +42,10 @@ public sealed class WorldRoundTripTests : IDisposable
         byte[] savedAgain = SavedGame.Save();
 
         Assert.Equal(saved, savedAgain);
+        // The starting base has no belts: this is the furnished one, its ore waiting at the end.
+        ConveyorCtrl belt = second.scene.FindFirst<ConveyorCtrl>()!;
+        Assert.Equal(new[] { ItemID.OreIron, ItemID.Apple }, belt.itemsOnConveyor.Select(item => item.itemID));
+        Assert.Equal(1f, belt.itemsOnConveyor[0].transitionTime);
         Assert.InRange(SavedWorldTimer(saved), 12.25f, 13f);
         Assert.Equal(spawners, EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension));
         Assert.Equal(robotAt, GeneralCtrl.player!.transform.position);
@@ -54,11 +60,18 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.True(pillar.connectors[0].isConnected && pillar.connectors[1].isConnected, "the wires are joined again");
         Assert.Equal(3, ElectricCtrl.GroupOf(pillar)!.electricGroupList.Sum(list => list.Count));
         Assert.True(Node(ItemID.BioGeneratorTier1).GetBehaviour<BioGeneratorCtrl>()!.isBurning);
-        CraftingTerminalCtrl terminal = second.scene.FindFirst<CraftingTerminalCtrl>()!;
+        // The furnished terminal, not the starting base's.
+        var terminals = new List<CraftingTerminalCtrl>();
+        second.scene.FindAll(terminals);
+        CraftingTerminalCtrl terminal = terminals.Single(t => t.recipe != null);
         Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
         Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
-        TeleporterCtrl teleporter = second.scene.FindFirst<TeleporterCtrl>()!;
-        Assert.Equal((true, true, 0.375f, 501f), (teleporter.isSanding, teleporter.isCanWork, teleporter.sandingProgress, teleporter.maxCount));
+        // The starting base's teleporter is idle; the furnished one goes on sending.
+        var teleporters = new List<TeleporterCtrl>();
+        second.scene.FindAll(teleporters);
+        Assert.Equal(2, teleporters.Count);
+        TeleporterCtrl teleporter = teleporters.Single(t => t.isSanding);
+        Assert.Equal((true, 0.375f, 501f), (teleporter.isCanWork, teleporter.sandingProgress, teleporter.maxCount));
         Assert.Equal("OreIronClean:120 OreGoldClean:193", StackNotation.Write(teleporter.itemsBusyByTeleporter.Select(b => (b.id, b.count))));
         Assert.Equal((TeleporterQuestID.Quest_3, TeleporterQuestID.Quest_2), (TeleporterUICtrl.currentQuestID, CraftingUICtrl.lastFinishedQuestID));
         // Continuing applies the jungle start's quests again.
@@ -192,6 +205,12 @@ public sealed class WorldRoundTripTests : IDisposable
             var sending = new TeleporterSendingRecord { sandingProgress = 0.375f, maxCount = 501f };
             sending.busyItems.AddRange([new(120, ItemID.OreIronClean), new(193, ItemID.OreGoldClean)]);
             teleporter.LoadSection(new TeleporterRecord { sending = sending });
+        }
+        ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
+        if (belt != null)
+        {
+            belt.AddItemWithoutChecking(ItemID.OreIron, 1f);
+            belt.AddItemWithoutChecking(ItemID.Apple, 0.3125f);
         }
         GarbageCtrl? garbage = building.GetBehaviour<GarbageCtrl>();
         if (garbage != null)

@@ -7,6 +7,7 @@ using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
+using Botworks.Game.Player;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -52,12 +53,8 @@ public static class BuildingTemplates
     /// <summary>Behaviours of the kind itself; the machines, belts and fighters add theirs here.</summary>
     private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
     {
-        ItemID.ConveyorBeltTier1 => template.With<SpriteAnimator>(a =>
-        {
-            SpriteAnimation running = StructureArt.conveyorAnimations[variant];
-            a.AddState(running);
-            a.defaultState = running.name;
-        }),
+        ItemID.ConveyorBeltTier1 => BeltParts.With(template, variant),
+        ItemID.PlayerSpawner => template.With<PlayerSpawnerCtrl>().WithChild(PlayerAssembly.SpawnFX(), Vec2.zero),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
