@@ -103,7 +103,9 @@ public sealed class ConnectorTests
         using var world = new BeltWorld();
         Vec2 side = BeltWorld.Step(0);
         BuildigInfoCtrl machine = world.buildings.Build(producer, At);
-        var feeder = machine.gameObject.AddBehaviour<FeederStub>();
+        // A machine is a feeder itself; the stub stands in for one that is not.
+        IBeltFeeder feeder = machine.GetBehaviour<IBeltFeeder>() ?? machine.gameObject.AddBehaviour<FeederStub>();
+        feeder.startTransitionTimeConveyor = -1f;
         ConnectorCtrl connector = world.scene.Instantiate(BeltParts.Connector(side), At + side, machine.gameObject)
             .RequireBehaviour<ConnectorCtrl>();
         ConveyorCtrl belt = world.Belt(At + side, beltDirection);

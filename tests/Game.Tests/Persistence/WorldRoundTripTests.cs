@@ -11,6 +11,7 @@ using Botworks.Game.Persistence;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
+using Botworks.Game.Production;
 using Botworks.Game.Tests.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
@@ -60,6 +61,10 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.True(pillar.connectors[0].isConnected && pillar.connectors[1].isConnected, "the wires are joined again");
         Assert.Equal(3, ElectricCtrl.GroupOf(pillar)!.electricGroupList.Sum(list => list.Count));
         Assert.True(Node(ItemID.BioGeneratorTier1).GetBehaviour<BioGeneratorCtrl>()!.isBurning);
+        Assert.Equal((ItemID.CopperIngot, 1.25f), Machine<PressCtrl>() is { currentItemInProcess: { } i } p ? (i.id, p.time) : default);
+        Assert.Equal((ItemID.OreGoldClean, true), Machine<ForgeCtrl>() is { currentItemInProcess: { } g } f ? (g.id, f.isBurning) : default);
+        CleanerCtrl cleaner = Machine<CleanerCtrl>();
+        Assert.True(cleaner.currentItemInProcess != null && cleaner.thisElectric!.isWorking, "a loaded cleaner draws power for its item");
         // The furnished terminal, not the starting base's.
         var terminals = new List<CraftingTerminalCtrl>();
         second.scene.FindAll(terminals);
@@ -78,6 +83,8 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.Equal("OreGold:100", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_1));
         Assert.Equal("OreIronClean:250 OreGoldClean:250", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_3));
     }
+
+    private static T Machine<T>() where T : ProcessingMachineCtrl => ChunkCtrl.thisCtrl!.scene.FindFirst<T>()!;
 
     [Theory]
     [InlineData(11u)]
@@ -217,6 +224,19 @@ public sealed class WorldRoundTripTests : IDisposable
         {
             garbage.isPlayerGarbage = true;
             garbage.isAutodestroyable = false;
+        }
+        // The forge lights its logs for the ore; the other machines hold an item half done without power.
+        ProcessingMachineCtrl? machine = building.GetBehaviour<ProcessingMachineCtrl>();
+        if (machine is ForgeCtrl forge)
+        {
+            forge.TryToAddItem(ItemID.OreGoldClean);
+            forge.TryToAddItem(ItemID.WoodLogRes);
+        }
+        else if (machine != null && !machine.GetBehaviour<ElectricItemCtrl>()!.isAnyPointConnected)
+        {
+            machine.currentItemInProcess = new InventoryFeedItem(4, ItemID.CopperIngot, FeedItemFromType.NOONE);
+            machine.time = 1.25f;
+            machine.checkTime = 6.5f;
         }
         // Registered as the chunk registers the spawners it places, with a timer and an age of its own.
         EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();

@@ -46,12 +46,20 @@ public static class BuildingTemplates
     {
         var templates = new ObjectTemplate[kind.sprites.Length];
         for (int v = 0; v < templates.Length; v++)
-            templates[v] = WithKindParts(Building(kind, v, kind.sprites[v]), kind, v);
+            templates[v] = WithKindParts(Building(kind, v, kind.sprites[v], MachineParts.GhostSubSprites(kind.item)), kind, v);
         return templates;
     }
 
-    /// <summary>Behaviours of the kind itself; the machines, belts and fighters add theirs here.</summary>
-    private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
+    /// <summary>Behaviours of the kind itself; the machines, belts and fighters add theirs here. Electric kinds then get their node.</summary>
+    private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant)
+    {
+        ObjectTemplate own = OwnParts(template, kind, variant);
+        // The generator and the teleporter bring their own nodes.
+        bool node = kind.item is not (ItemID.BioGeneratorTier1 or ItemID.TeleporterTier1) && ElectricValues.HasElectricNode(kind.item);
+        return node ? ElectricTemplates.WithElectricNode(own, kind.item) : own;
+    }
+
+    private static ObjectTemplate OwnParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
     {
         ItemID.ConveyorBeltTier1 => BeltParts.With(template, variant),
         ItemID.PlayerSpawner => template.With<PlayerSpawnerCtrl>().WithChild(PlayerAssembly.SpawnFX(), Vec2.zero),
@@ -60,7 +68,7 @@ public static class BuildingTemplates
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
         ItemID.TeleporterTier1 => TeleporterTemplates.WithTeleporterParts(template),
-        _ when ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
+        _ when MachineParts.Serves(kind.item) => MachineParts.With(template, kind.item, variant),
         _ => template,
     };
 
