@@ -24,7 +24,7 @@ public static class CraftingTabAssembly
     private static readonly Vec2 BookPosition = new(8f, 6f);
     private static readonly Vec2 BookSize = new(416f, 404f);
     private const float BookScale = 0.8f;
-    private const float BookContentWidth = 2f * CraftingUICtrl.IconStart + (CraftingUICtrl.IconsPerRow - 1) * CraftingUICtrl.IconStep;
+    private const float BookContentWidth = 2f * RecipeBookViews.IconStart + (RecipeBookViews.IconsPerRow - 1) * RecipeBookViews.IconStep;
 
     private const float ColumnLeft = 432f;
     private const float ColumnWidth = 240f;
@@ -148,7 +148,7 @@ public static class CraftingTabAssembly
         UiScrollArea scroll = viewport.gameObject.AddBehaviour<UiScrollArea>();
         scroll.content = content;
         scroll.horizontal = false;
-        scroll.scrollSensitivity = CraftingUICtrl.IconStep * BookScale / 2f;
+        scroll.scrollSensitivity = RecipeBookViews.IconStep * BookScale / 2f;
         return (viewport, content);
     }
 

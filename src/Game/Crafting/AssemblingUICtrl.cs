@@ -1,0 +1,6 @@
+namespace Botworks.Game.Crafting;
+
+public sealed class AssemblingUICtrl
+{
+    public static bool needToUpdateAfterUnlocking;
+}
