@@ -215,7 +215,13 @@ public sealed class AssemblingCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder, 
         isCanWork = true;
         if (time >= recipe.timeToProduce)
         {
-            FinishBatch(recipe);
+            if (!FinishBatch(recipe))
+            {
+                // The batch is done and waits for room, without the look of a machine at work.
+                craftingProgress = 1f;
+                isFXEnabled = false;
+                return;
+            }
             // The next batch is judged next frame; an idle machine keeps no time of its own.
             if (!_crafting)
                 return;
@@ -248,13 +254,13 @@ public sealed class AssemblingCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder, 
         isCanWork = false;
     }
 
-    private void FinishBatch(CraftingRecipeItem made)
+    /// <summary>False while the product finds no room; the batch then stays finished and is offered again next frame.</summary>
+    private bool FinishBatch(CraftingRecipeItem made)
     {
         if (!TryToAddProducedItem(made.producedItemID, made.countToProduce))
         {
-            // The batch is done and waits for room.
             time = made.timeToProduce;
-            return;
+            return false;
         }
         for (int i = 0; i < made.ingredients.Count && i < itemIngredientsBusyByCraft.Count; i++)
             itemIngredientsBusyByCraft[i].count -= made.ingredients[i].count;
@@ -265,6 +271,7 @@ public sealed class AssemblingCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder, 
             isCanWork = false;
         }
         time = 0f;
+        return true;
     }
 
     /// <summary>One assembled unit a frame onto the belt the connector found; ingredients never leave this way.</summary>
