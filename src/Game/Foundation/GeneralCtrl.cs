@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Platform.Drawing;
@@ -177,6 +178,7 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         Vec2 pointer = Input.mousePosition;
         return ParentContains(g.placeHarvesterIcon, pointer)
+            || QuestTreeContains(pointer)
             || NextVariantButtonContains(pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
@@ -219,6 +221,12 @@ public sealed class GeneralCtrl : Behaviour
     {
         Transform? parent = image == null ? null : image.transform.parent;
         return parent != null && parent.gameObject.activeInHierarchy;
+    }
+
+    private static bool QuestTreeContains(Vec2 pointer)
+    {
+        DevelopmentCtrl? tree = DevelopmentCtrl.thisCtrl;
+        return tree != null && tree.isShow && tree.developmentArea != null && tree.developmentArea.Contains(pointer);
     }
 
     /// <summary>The building-variant button counts while its parent (the place button) is shown.</summary>

@@ -267,7 +267,7 @@ public static class InventoryScreenAssembly
     /// An element placed by its top-left corner on the reference canvas but pinned to the middle of the top edge,
     /// so that the screen stays centred in a window of another shape.
     /// </summary>
-    private static UiRect Centred(SceneObject canvas, string name, Vec2 topLeft, Vec2 size)
+    public static UiRect Centred(SceneObject canvas, string name, Vec2 topLeft, Vec2 size)
     {
         UiRect rect = UiFactory.Rect(canvas, name, UiFactory.Top, FromTopCentre(topLeft), size);
         rect.pivot = UiFactory.TopLeft;

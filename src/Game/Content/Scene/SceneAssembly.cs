@@ -5,6 +5,7 @@ using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -61,7 +62,8 @@ public static class SceneAssembly
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         // Last on the canvas: the inventory screen covers the controls built before it.
-        InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        InventoryCtrl inventory = InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        QuestTreeAssembly.Build(interfaceCanvas.gameObject, inventory);
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);
