@@ -205,7 +205,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public bool IsInteractionStopped()
     {
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        return scene.Time.timeScale <= 0f || inventory != null && inventory.isShown;
+        return scene.Time.timeScale <= 0f || inventory != null && inventory.isShown || MapCtrl.isMapShown;
     }
 
     /// <summary>The robot's speed; a robot that does not exist counts as moving.</summary>

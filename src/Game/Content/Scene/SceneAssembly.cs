@@ -4,6 +4,7 @@ using Botworks.Game.Content.Audio;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -56,8 +57,12 @@ public static class SceneAssembly
         BuildingAssembly.Build(scene, interfaceCanvas);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
+        MusicAssembly.Build(scene);
+        ScannerAssembly.BuildButton(interfaceCanvas.gameObject);
+        PickupAssembly.Build(interfaceCanvas.gameObject);
         // Last on the canvas: the inventory screen covers the controls built before it.
-        InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        InventoryCtrl inventory = InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        MapAssembly.Build(interfaceCanvas.gameObject, inventory);
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);

@@ -18,6 +18,9 @@ public enum KeyAction
     QuickSlot6,
     QuickSlot7,
     QuickSlot8,
+    Pickup,
+    Scanner,
+    Map,
 
     /// <summary>Number of actions; not an action.</summary>
     Count,
