@@ -21,6 +21,9 @@ public static class BenchWorld
             g.chunkTemplate = WorldTemplates.Chunk();
             g.blockTemplate = WorldTemplates.Block();
             g.upperObjectTemplate = WorldTemplates.UpperObject(null, null);
+            // The chunk's own spawner timer would register a spawner at every frame between builds, so that each
+            // build took over more blocks than the last; the measure is the build.
+            g.createWholeWorld = true;
         }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
         GeneratorCtrl.globalSeed = 7;
         WorldAnchors.Rotate(GeneratorCtrl.biomPositionsPermanent, quarterTurn, GeneratorCtrl.biomsPositions);

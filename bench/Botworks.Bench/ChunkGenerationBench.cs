@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Botworks.Game.World;
 using Botworks.Platform.Scenes;
+using Botworks.Platform.Timing;
 
 namespace Botworks.Bench;
 
@@ -29,11 +30,11 @@ public class ChunkGenerationBench
         return GeneratorCtrl.currentChunk!.chunkDataDict.Count;
     }
 
-    /// <summary>The old chunk goes at the end of a frame, as at a chunk change; not part of the measure.</summary>
+    /// <summary>The old chunk goes at the end of a frame with a fixed step, as at a chunk change; not part of the measure.</summary>
     [IterationCleanup]
     public void RemoveChunk()
     {
         _generator.DestroyChunks();
-        _scene.Step(0f);
+        _scene.Step(Clock.FixedStep);
     }
 }

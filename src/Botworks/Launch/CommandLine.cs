@@ -11,9 +11,9 @@ public static class CommandLine
         Usage: dotnet run --project src/Botworks -- [options]
           --data-dir DIR          folder for world_saves.bin and options.bin
           --new-game [--seed N] [--turn B]   skip the menu and start a new world (B: quarter-turn 0..3)
-          --continue              skip the menu as Continue does (a saved world is not read yet)
+          --continue              skip the menu and continue the saved world (exit 1 without one)
           --headless              no window and no audio; simulate only
-          --frames N | --seconds S   stop after N frames or S seconds of game time
+          --frames N | --seconds S   stop after N frames or S seconds of game time (saving as on quit)
           --dt SECONDS            frame time of a headless run (default 1/60)
           --input-script FILE     replay timed key and pointer events
           --screenshot FILE       write a PNG of the last frame before stopping (window only)

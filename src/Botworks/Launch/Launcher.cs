@@ -1,6 +1,8 @@
 using System.Reflection;
+using Botworks.Game.Content;
 using Botworks.Game.Content.Gallery;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Persistence;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Input;
@@ -33,19 +35,27 @@ public static class Launcher
         InputScript? script = options.inputScript is null ? null : LoadScript(options.inputScript);
         StartChecks.Run(options);
 
+        bool testSceneShown = benchmark || testScene == "1";
+        var launch = new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
+        {
+            DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
+            Give = options.give,
+        };
+        // The window opens while the pictures are painted on workers; building the scene then waits for them.
+        if (!testSceneShown)
+            ArtWarmUp.Start(withMenu: !options.gallery && launch.showsMenu);
+        using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
+
         var scene = new Scene { errorHandler = new BehaviourErrorLog(Console.Error).Report };
         if (options.gallery)
             GalleryScene.Build(scene);
-        else if (benchmark || testScene == "1")
+        else if (testSceneShown)
             TestSceneBuilder.Build(scene, benchmark);
         else
-            SceneAssembly.Build(scene, new GameLaunch(options.newGame, options.continueGame, options.seed, options.turn, options.dataDir)
-            {
-                DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
-                Give = options.give,
-            });
+            SceneAssembly.Build(scene, launch);
+        if (options.continueGame)
+            CheckSavedWorld();
 
-        using IPlatformBackend backend = options.headless ? new HeadlessBackend(options.dt) : new RaylibBackend(uncapped: benchmark);
         var runner = new FrameRunner(new QuitAwareBackend(backend), scene);
         if (script is not null)
         {
@@ -73,6 +83,17 @@ public static class Launcher
             }
         }
         return code;
+    }
+
+    /// <summary>A world that cannot be continued is said before any window opens, and nothing is written.</summary>
+    private static void CheckSavedWorld()
+    {
+        // The drawing test scenes have no world to continue.
+        if (SaveLoadManager.thisCtrl == null)
+            return;
+        string? problem = SaveLoadManager.ProblemWithSavedWorld();
+        if (problem is not null)
+            throw new StartFailedException("--continue: " + problem);
     }
 
     private static int Failed(string option, string path, string problem)

@@ -1,4 +1,4 @@
-using Botworks.Game.World;
+using Botworks.Game.Persistence;
 using Botworks.Platform.Files;
 
 namespace Botworks.Launch;
@@ -42,7 +42,7 @@ public static class StartChecks
     /// <summary>A saved world is never deleted unasked: <c>--replace-save</c> keeps it as the backup.</summary>
     private static void OldSave(bool replace)
     {
-        const string save = GeneratorCtrl.WorldSaveFileName, backup = GeneratorCtrl.WorldSaveBackupFileName;
+        const string save = SaveLoadManager.WorldSaveFileName, backup = SaveLoadManager.WorldSaveBackupFileName;
         string path = CommandLine.Quote(PersistentData.PathOf(save));
         switch (FileKinds.Of(PersistentData.PathOf(save)))
         {

@@ -1,4 +1,5 @@
 using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Scenes;
 
@@ -8,7 +9,7 @@ namespace Botworks.Game.Buildings;
 /// A garbage container: the items a destroyed building or the dying robot left behind. It goes away once
 /// emptied; one left by an enemy building also goes by itself after a while, the player's never.
 /// </summary>
-public sealed class GarbageCtrl : Behaviour
+public sealed class GarbageCtrl : Behaviour, ISavedSection<GarbageRecord>
 {
     public bool isPlayerGarbage;
     public bool isAutodestroyable = true;
@@ -20,6 +21,14 @@ public sealed class GarbageCtrl : Behaviour
 
     /// <summary>The look of the robot's lost quick slots, chosen before the first frame.</summary>
     public Sprite? playerBagSprite;
+
+    public GarbageRecord SaveSection() => new() { isPlayerGarbage = isPlayerGarbage, isAutodestroyable = isAutodestroyable };
+
+    public void LoadSection(GarbageRecord record)
+    {
+        isPlayerGarbage = record.isPlayerGarbage;
+        isAutodestroyable = record.isAutodestroyable;
+    }
 
     protected override void OnCreated()
     {

@@ -1,6 +1,8 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
@@ -15,7 +17,7 @@ namespace Botworks.Game.Combat;
 /// The enemies' spawner building: it makes enemies one at a time up to a count, makes them stronger as the
 /// quests advance, and ends itself with its unseen enemies once it is an hour old and nobody looks at it.
 /// </summary>
-public sealed class EnemySpawnerCtrl : Behaviour
+public sealed class EnemySpawnerCtrl : Behaviour, ISavedSection<EnemySpawnerRecord>
 {
     /// <summary>Game seconds after which an unseen spawner removes itself.</summary>
     public const float MaxAgeSeconds = 3600f;
@@ -43,6 +45,16 @@ public sealed class EnemySpawnerCtrl : Behaviour
     public bool isVisibleToCamera;
 
     public int countSpawned => EnemiesCtrl.GetCountInDimension(dimensionCreatedIn, transform.localPosition);
+
+    public EnemySpawnerRecord SaveSection() => new() { dimensionCreatedIn = dimensionCreatedIn, timeThatSpawnerExists = timeThatSpawnerExists };
+
+    /// <summary>A loaded spawner joins the registry of its dimension, as a placed one does.</summary>
+    public void LoadSection(EnemySpawnerRecord record)
+    {
+        dimensionCreatedIn = record.dimensionCreatedIn;
+        timeThatSpawnerExists = record.timeThatSpawnerExists;
+        EnemiesCtrl.AddSpawnerInDimension(dimensionCreatedIn, this);
+    }
 
     protected override void OnCreated()
     {

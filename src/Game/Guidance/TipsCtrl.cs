@@ -24,6 +24,12 @@ public sealed class TipsCtrl : Behaviour
     /// <summary>Where the tip chain stands; it changes only when a tip is shown.</summary>
     public static TipID currentTipID = TipID.NewGame;
 
+    /// <summary>
+    /// Game seconds since the last timed tip; saved with the world. Kept with the chain's position rather than on the
+    /// panel, so a loaded world keeps it whether or not the panel exists.
+    /// </summary>
+    public static float timeToShow;
+
     /// <summary>The tip panel and its text; a tip is shown only where the scene has them.</summary>
     public SceneObject? mainGO;
     public UiText? textTip;
@@ -101,5 +107,6 @@ public sealed class TipsCtrl : Behaviour
         tipsString = Array.Empty<string>();
         thisCtrl = null;
         currentTipID = TipID.NewGame;
+        timeToShow = 0f;
     }
 }

@@ -1,4 +1,6 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Items;
@@ -8,7 +10,7 @@ namespace Botworks.Game.Items;
 /// machines find the stack they work on. While the inventory screen shows this container, every
 /// change is mirrored into its views at once.
 /// </summary>
-public sealed class ContainerItemCtrl : Behaviour
+public sealed class ContainerItemCtrl : Behaviour, ISavedSection<ContainerRecord>
 {
     public byte containerSize = 9;
     public bool useDictCount;
@@ -163,6 +165,26 @@ public sealed class ContainerItemCtrl : Behaviour
     public InventoryFeedItem? GetAssembledItem() => FirstStack(static stack => stack.fromType == FeedItemFromType.FromAssembling);
     public InventoryFeedItem? GetSmeltedItem() => FirstStack(static stack => ProcessingRules.isSmeltedProduct(stack.id));
     public InventoryFeedItem? GetSmeltableItemAsClone() => CloneOf(FirstStack(static stack => ProcessingRules.isSmeltable(stack.id)));
+
+    public ContainerRecord SaveSection()
+    {
+        var record = new ContainerRecord();
+        record.stacks.Capacity = itemsList.Count;
+        for (int i = 0; i < itemsList.Count; i++)
+            record.stacks.Add(new ContainerStackRecord(itemsList[i].id, itemsList[i].count, itemsList[i].fromType));
+        return record;
+    }
+
+    /// <summary>The saved stacks are appended as they were, past the size limit and the stack size alike.</summary>
+    public void LoadSection(ContainerRecord record)
+    {
+        for (int i = 0; i < record.stacks.Count; i++)
+        {
+            ContainerStackRecord stack = record.stacks[i];
+            itemsList.Add(new InventoryFeedItem(stack.count, stack.id, stack.fromType));
+        }
+        containerHasChanges = true;
+    }
 
     /// <summary>Called by the building while it is being destroyed: a container on screen closes the screen.</summary>
     public void OnCustomDestroy()

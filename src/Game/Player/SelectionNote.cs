@@ -92,14 +92,14 @@ public sealed class SelectionNote
             SwitchOffIndicator();
             if (row.hasName)
                 ShowText(NoteKey.Of(upper), upper, row);
-            title = row.hasName ? SelectionNoteTexts.Word(row.name) : "";
+            title = row.hasName ? GameTexts.Word(row.name) : "";
             tool = row.tool;
             fruit = row.fruit;
         }
         else if (building != null)
         {
             ShowText(NoteKey.Of(building), building);
-            title = SelectionNoteTexts.ItemName(building.createdFromItemID);
+            title = GameTexts.ItemName(building.createdFromItemID);
             // Machines light the indicator with what they make; until one is selected it stays off.
             SwitchOffIndicator();
         }

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
@@ -197,7 +198,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         fullScreenNoteExists = note;
         UiText? text = note.GetBehaviourInChildren<UiText>();
         if (text != null)
-            text.text = SelectionNoteTexts.Word(line);
+            text.text = GameTexts.Word(line);
         return note.GetBehaviour<textNoteDestroyByTime>();
     }
 
@@ -376,11 +377,12 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         sprite.color = selectionColor;
     }
 
-    /// <summary>The inventory screen shows the selected building's container, or none.</summary>
+    /// <summary>The inventory screen shows the selected building's container and its terminal, or none.</summary>
     private void WriteInventoryBinding()
     {
         BuildigInfoCtrl? building = buildingInfoObj;
         InventoryCtrl.containerCtrl = building != null && building.haveItemsContainer ? building.myItemsContainer : null;
+        InventoryCtrl.craftingTerminalCtrl = building != null ? building.GetBehaviour<CraftingTerminalCtrl>() : null;
     }
 
     private void PlaceFingerMarker()

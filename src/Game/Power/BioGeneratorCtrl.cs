@@ -1,6 +1,7 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Noise;
@@ -12,7 +13,7 @@ namespace Botworks.Game.Power;
 /// Burns solid fuel from its container into power for its network, one unit at a time, and lights a new unit
 /// only while some consumer of the network works. Its output is refreshed every 2 seconds of burning.
 /// </summary>
-public sealed class BioGeneratorCtrl : Behaviour
+public sealed class BioGeneratorCtrl : Behaviour, ISavedSection<BioGeneratorRecord>
 {
     public const float OutputRefreshSeconds = 2f;
 
@@ -74,6 +75,15 @@ public sealed class BioGeneratorCtrl : Behaviour
                     audioSource.Stop();
             }
         }
+    }
+
+    public BioGeneratorRecord SaveSection() => new() { time = time, generateTime = generateTime, isBurning = isBurning };
+
+    public void LoadSection(BioGeneratorRecord record)
+    {
+        time = record.time;
+        generateTime = record.generateTime;
+        isBurning = record.isBurning;
     }
 
     protected override void OnCreated()

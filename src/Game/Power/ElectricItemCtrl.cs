@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -13,7 +14,7 @@ namespace Botworks.Game.Power;
 /// working state), run only while <see cref="isAnyPointConnected"/>, and scale its progress by
 /// <see cref="powerFraction"/>. A generator writes its output into <see cref="wattsOnME"/>.
 /// </summary>
-public sealed class ElectricItemCtrl : Behaviour
+public sealed class ElectricItemCtrl : Behaviour, ISavedSection<ElectricNodeRecord>
 {
     public const int NoGroup = -1;
     public const float StatusInterval = 0.2f;
@@ -100,6 +101,23 @@ public sealed class ElectricItemCtrl : Behaviour
 
     /// <summary>Share of the need that arrives: 1 at or above it, less below it.</summary>
     public float powerFraction => _wattsOnME < wattsINeeded ? (float)_wattsOnME / wattsINeeded : 1f;
+
+    /// <summary>Where each wire end stands: on this building when free, over the other building when connected.</summary>
+    public ElectricNodeRecord SaveSection()
+    {
+        var record = new ElectricNodeRecord(electricConnectors.Length);
+        for (int i = 0; i < electricConnectors.Length; i++)
+            record.connectorPositions[i] = electricConnectors[i].transform.position;
+        return record;
+    }
+
+    /// <summary>The wire ends go back where they stood; the start of play connects each to the building under it.</summary>
+    public void LoadSection(ElectricNodeRecord record)
+    {
+        int ends = Math.Min(record.connectorPositions.Length, electricConnectors.Length);
+        for (int i = 0; i < ends; i++)
+            electricConnectors[i].transform.position = record.connectorPositions[i];
+    }
 
     protected override void OnCreated()
     {

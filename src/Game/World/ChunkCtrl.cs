@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
@@ -27,9 +28,10 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>The one chunk that exists, or none.</summary>
     public static ChunkCtrl? thisCtrl;
 
-    /// <summary>For the run report: chunks generated in this process and how long the last one took.</summary>
-    public static int chunksGenerated;
-    public static double lastGenerationMilliseconds;
+    /// <summary>For the run report: how long each chunk of this process took to generate, in order.</summary>
+    public static readonly List<double> generationMilliseconds = new();
+
+    public static int chunksGenerated => generationMilliseconds.Count;
 
     static ChunkCtrl()
     {
@@ -63,6 +65,9 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>Every block of this chunk by its position in hundredths.</summary>
     public readonly Dictionary<Vec2i, WorldSaveItem> chunkDataDict = new();
 
+    /// <summary>The next chunk's terrain, worked out ahead during a chunk change; used when it fits the chunk built.</summary>
+    public static ChunkTerrainPlan? plannedTerrain;
+
     // Shared by every chunk of the process; a chunk change hands its plain blocks to the next chunk.
     private static readonly BlockPool _blockPool = new();
 
@@ -81,7 +86,12 @@ public sealed class ChunkCtrl : Behaviour
     {
         long started = Stopwatch.GetTimestamp();
         TakeTemplatesFromGenerator();
-        var rules = new TerrainRules(CurrentTerrainSettings());
+        TerrainSettings settings = CurrentTerrainSettings();
+        var rules = new TerrainRules(settings);
+        ChunkTerrainPlan? plan = plannedTerrain;
+        plannedTerrain = null;
+        if (plan != null && !plan.IsFor(settings, transform.position, chunkSizeInBlocks, blocksOffset))
+            plan = null;
         int columns = chunkSizeInBlocks.x;
         int rows = chunkSizeInBlocks.y;
         blocks = new SceneObject?[columns, 3, rows];
@@ -98,15 +108,18 @@ public sealed class ChunkCtrl : Behaviour
                 if (registered != null)
                     TakeOverRegisteredBlock(registered.blockGO, x, y, gray);
                 else
-                    GenerateBlock(rules, position, x, y, gray);
+                    GenerateBlock(plan != null && plan.TryGet(x, y, out BlockTerrain planned) ? planned : rules.At(position), position, x, y, gray);
             }
         }
         RecalculatePathfindingGrid();
         SaveLoadManager.isGameFullyLoaded = true;
-        chunksGenerated++;
-        lastGenerationMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return true;
     }
+
+    /// <summary>A plan of the terrain of the chunk at <paramref name="chunkPosition"/>, with this chunk's settings, to be filled before it is built.</summary>
+    public ChunkTerrainPlan PlanTerrainAt(Vec2 chunkPosition) =>
+        new(CurrentTerrainSettings(), chunkPosition, chunkSizeInBlocks, blocksOffset);
 
     /// <summary>Copies every block's walkability into the world's path grid.</summary>
     public void RecalculatePathfindingGrid()
@@ -166,12 +179,9 @@ public sealed class ChunkCtrl : Behaviour
 
     public WorldSaveItem AddBlockIfNotExists(SceneObject block)
     {
-        Vec2i key = KeyOf(block.transform.position);
-        if (chunkDataDict.TryGetValue(key, out WorldSaveItem? existing))
-            return existing;
-        var item = new WorldSaveItem(block);
-        chunkDataDict.Add(key, item);
-        return item;
+        // PERF: one lookup per block; generation adds every block of the chunk.
+        ref WorldSaveItem? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(chunkDataDict, KeyOf(block.transform.position), out _);
+        return entry ??= new WorldSaveItem(block);
     }
 
     public WorldSaveItem? BlockExists(SceneObject block) => BlockExists(block.transform.position);
@@ -253,7 +263,7 @@ public sealed class ChunkCtrl : Behaviour
             GeneratorCtrl.centerOfWorld, biomEdgeRadius, sizeOfFirstOres, tableLengths);
     }
 
-    private void GenerateBlock(TerrainRules rules, Vec2 position, int x, int y, bool gray)
+    private void GenerateBlock(in BlockTerrain terrain, Vec2 position, int x, int y, bool gray)
     {
         // Blocks stay at the scene's root, so that leaving the chunk never has to detach them.
         BlockCtrl block = _blockPool.Take(scene, _blockTemplate, position);
@@ -261,7 +271,6 @@ public sealed class ChunkCtrl : Behaviour
         blocks[x, BlockLayer, y] = blockGO;
         if (gray)
             block.SetGray(true);
-        BlockTerrain terrain = rules.At(position);
         block.myGlobalBiom = terrain.myGlobalBiom;
         block.myBiom = terrain.myBiom;
         bool placed = terrain.hasObject && PlaceObject(position, x, y, block, terrain);
@@ -360,8 +369,8 @@ public sealed class ChunkCtrl : Behaviour
     private static void ResetStatics()
     {
         thisCtrl = null;
+        plannedTerrain = null;
         _blockPool.Clear();
-        chunksGenerated = 0;
-        lastGenerationMilliseconds = 0;
+        generationMilliseconds.Clear();
     }
 }

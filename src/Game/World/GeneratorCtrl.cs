@@ -2,8 +2,10 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
+using Botworks.Game.World.Terrain;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
@@ -25,14 +27,11 @@ public sealed class GeneratorCtrl : Behaviour
 {
     public const int worldSize = WorldGeometry.WorldSize;
 
-    /// <summary>The world save in the persistent data folder; the menu only asks whether it is there.</summary>
-    public const string WorldSaveFileName = "world_saves.bin";
-
-    /// <summary>The world a new game started from the command line replaced.</summary>
-    public const string WorldSaveBackupFileName = "world_saves.bak";
-
     /// <summary>Game seconds between the old chunk's removal and the new chunk's build.</summary>
     public const float ChunkChangePause = 0.5f;
+
+    /// <summary>Rows of the next chunk's terrain worked out per frame of that pause: all 104 in 13 frames.</summary>
+    public const int PlannedRowsPerFrame = 8;
 
     public static GeneratorCtrl? thisCtrl;
     public static ChunkCtrl? currentChunk;
@@ -110,7 +109,7 @@ public sealed class GeneratorCtrl : Behaviour
         WorldAnchors.FillCorners(oresPermanentPositions, wc, hc, worldSize, WorldAnchors.OreDivisor);
 
         if (continueBtn != null)
-            continueBtn.interactable = PersistentData.Exists(WorldSaveFileName);
+            continueBtn.interactable = SaveLoadManager.IsSavesExists();
     }
 
     protected override void OnFrame()
@@ -162,9 +161,10 @@ public sealed class GeneratorCtrl : Behaviour
             canvas.enabled = !canvas.enabled;
     }
 
+    /// <summary>Asks first whenever a saved world is there, also one that could not be read and so left Continue off.</summary>
     public void OnNewGame()
     {
-        if (continueBtn == null || !continueBtn.interactable)
+        if (!SaveLoadManager.IsSavesExists())
         {
             OnStartingNewGame();
             return;
@@ -193,32 +193,43 @@ public sealed class GeneratorCtrl : Behaviour
     }
 
     /// <summary>
-    /// A save that cannot be deleted (a folder in its place, a read-only data folder) keeps the menu up with the
+    /// A save that cannot be put aside (a folder in its place, a read-only data folder) keeps the menu up with the
     /// reason under its buttons, so that the player can still continue, choose again or quit.
     /// </summary>
     private bool TryDeleteSaveFile()
     {
         try
         {
-            PersistentData.Delete(WorldSaveFileName);
+            SaveLoadManager.DeleteSaveFile();
             return true;
         }
         catch (Exception e) when (FileProblems.IsFileError(e))
         {
-            string reason = "Cannot start a new game: " + PersistentData.PathOf(WorldSaveFileName) + " cannot be deleted ("
-                + FileProblems.Describe(e) + ").";
+            string reason = "Cannot start a new game: " + PersistentData.PathOf(SaveLoadManager.WorldSaveFileName)
+                + " cannot be deleted (" + FileProblems.Describe(e) + ").";
             Warnings.Once(reason);
-            if (menuNote != null)
-            {
-                menuNote.text = reason;
-                menuNote.gameObject.SetActive(true);
-            }
+            ShowMenuNote(reason);
             return false;
         }
     }
 
+    /// <summary>
+    /// Brings the saved world back and starts it. A world that cannot be read keeps the title screen up with the
+    /// reason, and Continue off; the file stays as it is until a confirmed new game puts it aside.
+    /// </summary>
     public void OnContinueGameFromSaves()
     {
+        if (!SaveLoadManager.LoadWorld())
+        {
+            string? problem = SaveLoadManager.loadProblem;
+            ShowMenuNote(problem == null
+                ? "There is no saved world to continue."
+                : "The saved world could not be read: " + problem + ". The file is kept in "
+                    + PersistentData.PathOf(SaveLoadManager.WorldSaveFileName) + "; New game asks before it replaces it.");
+            if (continueBtn != null)
+                continueBtn.interactable = false;
+            return;
+        }
         HideMenu();
         StartGenerator(false);
     }
@@ -267,9 +278,10 @@ public sealed class GeneratorCtrl : Behaviour
                 SpawnChunkAt(new Vec2(wc * i, hc * j));
     }
 
-    /// <summary>Removes the current chunk behind the black image; its registered blocks stay in the scene.</summary>
+    /// <summary>Saves, then removes the current chunk behind the black image; its registered blocks stay in the scene.</summary>
     public void DestroyChunks()
     {
+        SaveLoadManager.SaveWorld();
         LoadingFade.Restart();
         if (currentChunk != null)
         {
@@ -356,14 +368,31 @@ public sealed class GeneratorCtrl : Behaviour
                 dimension.y += step.direction.y * usableHeight;
                 if (!createWholeWorld)
                 {
+                    ChunkTerrainPlan plan = currentChunk.PlanTerrainAt(dimension);
                     DestroyChunks();
-                    yield return Wait.Seconds(ChunkChangePause);
+                    // The pause, spent working out the next chunk's terrain behind the black image.
+                    double resumeAt = scene.Time.scaledTime + ChunkChangePause;
+                    do
+                    {
+                        yield return Wait.NextFrame;
+                        plan.FillRows(PlannedRowsPerFrame);
+                    }
+                    while (scene.Time.scaledTime < resumeAt);
+                    ChunkCtrl.plannedTerrain = plan;
                     SpawnChunksInDimensions();
                 }
             }
             LoadingFade.Advance(scene.Time.deltaTime);
             yield return Wait.EndOfFrame;
         }
+    }
+
+    private void ShowMenuNote(string text)
+    {
+        if (menuNote == null)
+            return;
+        menuNote.text = text;
+        menuNote.gameObject.SetActive(true);
     }
 
     private void HideMenu()

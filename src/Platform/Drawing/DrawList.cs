@@ -21,12 +21,8 @@ public sealed class DrawList
     {
         SceneRenderers all = SceneRenderers.Of(scene);
         Count = 0;
-        for (int i = 0; i < all.Count; i++)
-        {
-            Renderer? r = all[i];
-            if (r is not null && r.isVisible)
-                Add(r);
-        }
+        for (int i = 0; i < all.visibleCount; i++)
+            Add(all.GetVisible(i));
         Array.Sort(_keys, 0, Count);
     }
 
@@ -38,7 +34,7 @@ public sealed class DrawList
             Array.Resize(ref _keys, Count * 2);
         }
         _collected[Count] = r;
-        _keys[Count] = new DrawKey(r.sortingLayer, r.sortingOrder, r.transform.position.y, Count);
+        _keys[Count] = new DrawKey(r.sortingLayer, r.sortingOrder, r.transform.position.y, r.enableSerial, Count);
         Count++;
     }
 }

@@ -7,12 +7,34 @@ public sealed class LineRenderer : Renderer
 {
     private Vec2 _start;
     private Vec2 _end;
+    private bool _useWorldSpace = true;
+    private float _width = 0.1f;
 
     /// <summary>When false the points are local to the object and move with it.</summary>
-    public bool useWorldSpace = true;
+    public bool useWorldSpace
+    {
+        get => _useWorldSpace;
+        set
+        {
+            if (value == _useWorldSpace)
+                return;
+            _useWorldSpace = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Thickness in world units.</summary>
-    public float width = 0.1f;
+    public float width
+    {
+        get => _width;
+        set
+        {
+            if (value == _width)
+                return;
+            _width = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Sets point 0 (start) or 1 (end).</summary>
     public void SetPosition(int index, Vec2 point)
@@ -23,6 +45,7 @@ public sealed class LineRenderer : Renderer
             _end = point;
         else
             throw new ArgumentOutOfRangeException(nameof(index), "A line has the points 0 and 1.");
+        BoundsChanged();
     }
 
     /// <summary>Point 0 or 1 as set (world or local, see <see cref="useWorldSpace"/>).</summary>

@@ -27,6 +27,7 @@ public sealed class MeshRenderer2D : Renderer
         _localBounds = vertices.Length == 0 ? default : new WorldBounds(vertices[0].x, vertices[0].y, vertices[0].x, vertices[0].y);
         for (int i = 1; i < vertices.Length; i++)
             _localBounds.Encapsulate(vertices[i]);
+        BoundsChanged();
     }
 
     public override WorldBounds GetBounds()

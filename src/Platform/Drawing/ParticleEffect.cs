@@ -160,11 +160,15 @@ public sealed class ParticleEffect : Renderer
     private void UpdateBounds()
     {
         Vec2 at = emissionPosition;
-        _bounds = new WorldBounds(at.x, at.y, at.x, at.y);
+        var b = new WorldBounds(at.x, at.y, at.x, at.y);
         for (int i = 0; i < particleCount; i++)
-            _bounds.Encapsulate(_particles[i].position);
+            b.Encapsulate(_particles[i].position);
         float pad = sizeOverLife is null ? MathF.Max(startSize, endSize) : LargestCurveSize();
-        _bounds = new WorldBounds(_bounds.xMin - pad, _bounds.yMin - pad, _bounds.xMax + pad, _bounds.yMax + pad);
+        b = new WorldBounds(b.xMin - pad, b.yMin - pad, b.xMax + pad, b.yMax + pad);
+        if (b.xMin == _bounds.xMin && b.yMin == _bounds.yMin && b.xMax == _bounds.xMax && b.yMax == _bounds.yMax)
+            return;
+        _bounds = b;
+        BoundsChanged();
     }
 
     private float LargestCurveSize()

@@ -22,7 +22,16 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether the bounds overlapped the main camera's view at the last visibility pass.</summary>
     public bool isVisible { get; internal set; }
 
-    internal int listIndex = -1;
+    // Bookkeeping of SceneRenderers: where the renderer is kept and what it last knew of its bounds.
+    internal SceneRenderers? owner;
+    internal RendererPlace place;
+    internal int slot = -1;
+    internal int cell = -1;
+    internal int visibleSlot = -1;
+    internal long enableSerial;
+    internal WorldBounds knownBounds;
+    internal bool boundsStale;
+    internal int stillPasses;
 
     /// <summary>The world rectangle the renderer covers, for visibility and culling.</summary>
     public abstract WorldBounds GetBounds();
@@ -30,7 +39,18 @@ public abstract class Renderer : Behaviour
     /// <summary>Calls the method of <paramref name="drawer"/> that draws this kind of renderer.</summary>
     public abstract void DrawWith(IWorldDrawer drawer);
 
-    protected internal sealed override void OnEnabled() => SceneRenderers.Of(scene).Add(this);
+    /// <summary>
+    /// Tells the visibility pass that <see cref="GetBounds"/> now gives another rectangle for a reason other than a
+    /// transform change (a new picture, new points, a new text). Transform changes are found without it.
+    /// </summary>
+    protected void BoundsChanged()
+    {
+        if (place != RendererPlace.None)
+            owner!.MarkMoved(this);
+    }
 
-    protected internal sealed override void OnDisabled() => SceneRenderers.Of(scene).Remove(this);
+    // PERF: the scene's renderers are looked up once; a chunk change enables and disables thousands.
+    protected internal sealed override void OnEnabled() => (owner ??= SceneRenderers.Of(scene)).Add(this);
+
+    protected internal sealed override void OnDisabled() => (owner ??= SceneRenderers.Of(scene)).Remove(this);
 }

@@ -12,8 +12,13 @@ public sealed class WorldText : Renderer
     private const float CharacterWidthEstimate = 0.6f;
 
     private string _text = "";
+    // Line buffers are kept and reused, so that changing the text of a label allocates nothing once they are big enough.
     private byte[][] _lines = { new byte[] { 0 } };
+    private int[] _lineBytes = { 1 };
+    private int _lineCount = 1;
     private int _longestLine;
+    private float _size = 0.5f;
+    private WorldTextAlignment _alignment = WorldTextAlignment.Center;
 
     public string text
     {
@@ -25,24 +30,45 @@ public sealed class WorldText : Renderer
                 return;
             _text = value;
             SplitLines(value);
+            BoundsChanged();
         }
     }
 
     /// <summary>Height of one line in world units.</summary>
-    public float size = 0.5f;
+    public float size
+    {
+        get => _size;
+        set
+        {
+            if (value == _size)
+                return;
+            _size = value;
+            BoundsChanged();
+        }
+    }
 
-    public WorldTextAlignment alignment = WorldTextAlignment.Center;
+    public WorldTextAlignment alignment
+    {
+        get => _alignment;
+        set
+        {
+            if (value == _alignment)
+                return;
+            _alignment = value;
+            BoundsChanged();
+        }
+    }
 
-    public int lineCount => _lines.Length;
+    public int lineCount => _lineCount;
 
     /// <summary>Line <paramref name="index"/> as null-terminated UTF-8, kept so that drawing does not encode every frame.</summary>
-    public ReadOnlySpan<byte> GetLineUtf8(int index) => _lines[index];
+    public ReadOnlySpan<byte> GetLineUtf8(int index) => _lines[index].AsSpan(0, _lineBytes[index]);
 
     public override WorldBounds GetBounds()
     {
         var at = transform.position;
         float w = _longestLine * size * CharacterWidthEstimate;
-        float h = _lines.Length * size;
+        float h = _lineCount * size;
         float left = alignment switch
         {
             WorldTextAlignment.Left => at.x,
@@ -56,15 +82,32 @@ public sealed class WorldText : Renderer
 
     private void SplitLines(string value)
     {
-        string[] lines = value.Split('\n');
-        _lines = new byte[lines.Length][];
-        _longestLine = 0;
-        for (int i = 0; i < lines.Length; i++)
+        int count = 1;
+        for (int i = 0; i < value.Length; i++)
         {
-            string line = lines[i];
-            _lines[i] = new byte[Encoding.UTF8.GetByteCount(line) + 1];
-            Encoding.UTF8.GetBytes(line, _lines[i]);
-            _longestLine = Math.Max(_longestLine, line.Length);
+            if (value[i] == '\n')
+                count++;
+        }
+        if (_lines.Length < count)
+        {
+            Array.Resize(ref _lines, count);
+            Array.Resize(ref _lineBytes, count);
+        }
+        _lineCount = count;
+        _longestLine = 0;
+        ReadOnlySpan<char> rest = value;
+        for (int line = 0; line < count; line++)
+        {
+            int end = rest.IndexOf('\n');
+            ReadOnlySpan<char> chars = end < 0 ? rest : rest[..end];
+            int bytes = Encoding.UTF8.GetByteCount(chars) + 1;
+            if (_lines[line] is null || _lines[line].Length < bytes)
+                _lines[line] = new byte[Math.Max(bytes, 32)];
+            int written = Encoding.UTF8.GetBytes(chars, _lines[line]);
+            _lines[line][written] = 0;
+            _lineBytes[line] = written + 1;
+            _longestLine = Math.Max(_longestLine, chars.Length);
+            rest = end < 0 ? ReadOnlySpan<char>.Empty : rest[(end + 1)..];
         }
     }
 }

@@ -61,7 +61,7 @@ public static class PersistentData
     public static void Rename(string fileName, string newName) => File.Move(PathOf(fileName), PathOf(newName), overwrite: true);
 
     /// <summary>
-    /// Removes the temporary file that <see cref="ReplaceAtomically"/> leaves beside <paramref name="fileName"/>
+    /// Removes the temporary file that <see cref="ReplaceAtomically(string, Action{Stream}, string?)"/> leaves beside <paramref name="fileName"/>
     /// when the program is killed while writing; the old file it would have replaced is still whole.
     /// </summary>
     public static void RemoveLeftoverOf(string fileName)
@@ -87,18 +87,45 @@ public static class PersistentData
     /// disk, which then takes the old file's place in one rename. A crash or an exception in
     /// <paramref name="write"/> leaves the old file as it was.
     /// </summary>
-    public static void ReplaceAtomically(string fileName, Action<Stream> write)
+    public static void ReplaceAtomically(string fileName, Action<Stream> write) => ReplaceAtomically(fileName, write, null);
+
+    /// <summary>
+    /// As <see cref="ReplaceAtomically(string, Action{Stream})"/>, and the content being replaced is kept as
+    /// <paramref name="keepPreviousAs"/> (when there was one), itself written whole before it replaces an older
+    /// copy. <paramref name="fileName"/> is never missing on the way: a crash at any point leaves it whole, old or new.
+    /// </summary>
+    public static void ReplaceAtomically(string fileName, Action<Stream> write, string? keepPreviousAs)
     {
         string target = PathOf(fileName);
         string temp = target + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                write(stream);
-                stream.Flush(flushToDisk: true);
-            }
+            WriteFlushed(temp, write);
+            if (keepPreviousAs is not null && FileKinds.Of(target) == FileKind.Regular)
+                KeepCopy(target, PathOf(keepPreviousAs));
             File.Move(temp, target, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temp);
+        }
+    }
+
+    private static void WriteFlushed(string path, Action<Stream> write)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        write(stream);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void KeepCopy(string source, string backup)
+    {
+        string temp = backup + TempSuffix;
+        try
+        {
+            using (var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read))
+                WriteFlushed(temp, to => from.CopyTo(to));
+            File.Move(temp, backup, overwrite: true);
         }
         finally
         {

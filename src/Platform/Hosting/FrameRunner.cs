@@ -53,7 +53,7 @@ public sealed class FrameRunner
                 BeforeLastDraw?.Invoke();
             _backend.Draw(_scene);
             frameWatch.Stop();
-            Stats.Add(watch.Elapsed.TotalSeconds, frameWatch.Elapsed.TotalSeconds);
+            Stats.Add(watch.Elapsed.TotalSeconds, frameWatch.Elapsed.TotalSeconds, dt);
             if (last)
                 return frames;
         }

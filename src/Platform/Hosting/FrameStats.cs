@@ -1,13 +1,25 @@
 namespace Botworks.Platform.Hosting;
 
-/// <summary>Simulation time per frame (everything but drawing and pacing), kept as running totals.</summary>
+/// <summary>
+/// Simulation time per frame (everything but drawing and pacing) and whole-frame time, kept as running totals, and
+/// the worst whole frame once the first <see cref="StartSeconds"/> of frame time are over (start-up may be slow).
+/// </summary>
 public sealed class FrameStats
 {
+    /// <summary>Frame time (real seconds in a window, the fixed frame time of a headless run) counted as start-up.</summary>
+    public const double StartSeconds = 1.0;
+
+    private double _clock;
+
     public int Frames { get; private set; }
     public double TotalSeconds { get; private set; }
     public double WorstSeconds { get; private set; }
     public double TotalFrameSeconds { get; private set; }
     public double WorstFrameSeconds { get; private set; }
+    public double WorstFrameSecondsAfterStart { get; private set; }
+
+    /// <summary>When the first frame was done (drawn, in a window), or null before that.</summary>
+    public DateTime? FirstFrameDoneUtc { get; private set; }
 
     public double MeanMilliseconds => Frames == 0 ? 0 : TotalSeconds * 1000.0 / Frames;
     public double WorstMilliseconds => WorstSeconds * 1000.0;
@@ -15,9 +27,19 @@ public sealed class FrameStats
     /// <summary>Mean of the whole frame, drawing included.</summary>
     public double MeanFrameMilliseconds => Frames == 0 ? 0 : TotalFrameSeconds * 1000.0 / Frames;
     public double WorstFrameMilliseconds => WorstFrameSeconds * 1000.0;
+    public double WorstFrameMillisecondsAfterStart => WorstFrameSecondsAfterStart * 1000.0;
 
-    internal void Add(double simulationSeconds, double frameSeconds)
+    /// <param name="simulationSeconds">The scene's step.</param>
+    /// <param name="frameSeconds">The whole frame, drawing included.</param>
+    /// <param name="frameTime">The frame's time step as the backend gave it, which advances the start-up clock.</param>
+    internal void Add(double simulationSeconds, double frameSeconds, double frameTime)
     {
+        // A hair below, so that ten steps of 0.1 s end the start-up as they should.
+        FirstFrameDoneUtc ??= DateTime.UtcNow;
+        bool afterStart = _clock >= StartSeconds - 1e-9;
+        _clock += frameTime;
+        if (afterStart && frameSeconds > WorstFrameSecondsAfterStart)
+            WorstFrameSecondsAfterStart = frameSeconds;
         Frames++;
         TotalSeconds += simulationSeconds;
         TotalFrameSeconds += frameSeconds;

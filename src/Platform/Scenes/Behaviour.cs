@@ -25,6 +25,9 @@ public abstract class Behaviour : SceneEntity
     internal bool pendingDestroy;
     internal BehaviourTypeInfo typeInfo = null!;
 
+    /// <summary>Tasks of this behaviour still running, so that stopping them costs nothing when there are none.</summary>
+    internal int runningTasks;
+
     /// <summary>Own switch; a disabled behaviour receives no frame, fixed, late or trigger calls.</summary>
     public bool enabled
     {
@@ -93,6 +96,13 @@ public abstract class Behaviour : SceneEntity
     /// disabled). On an inactive object it does not start.
     /// </summary>
     public FrameTask StartTask(IEnumerator<Wait> routine) => scene.Tasks.Start(this, routine);
+
+    /// <summary>
+    /// As <see cref="StartTask(IEnumerator{Wait})"/>, but runs the routine on <paramref name="ended"/> when that is
+    /// an ended task of this behaviour, so that a routine started again and again (with a routine object that can
+    /// be rewound) allocates nothing. A task waiting for <paramref name="ended"/> may then see it running again.
+    /// </summary>
+    public FrameTask StartTask(IEnumerator<Wait> routine, FrameTask? ended) => scene.Tasks.Start(this, routine, ended);
 
     /// <summary>Ends every task this behaviour started.</summary>
     public void StopAllTasks() => scene.Tasks.StopAll(this);

@@ -10,6 +10,9 @@ namespace Botworks.Platform.Scenes;
 public sealed class ObjectTemplate
 {
     private readonly List<Func<SceneObject, Behaviour>> _parts = new();
+
+    // The type each part makes, or null for a factory part whose type is known only when it runs.
+    private readonly List<Type?> _partTypes = new();
     private readonly List<(ObjectTemplate child, Vec2 localPosition)> _children = new();
 
     public ObjectTemplate(string name) => this.name = name;
@@ -28,6 +31,7 @@ public sealed class ObjectTemplate
             configure?.Invoke(b);
             return b;
         });
+        _partTypes.Add(typeof(T));
         return this;
     }
 
@@ -35,7 +39,24 @@ public sealed class ObjectTemplate
     public ObjectTemplate With(Func<SceneObject, Behaviour> factory)
     {
         _parts.Add(factory);
+        _partTypes.Add(null);
         return this;
+    }
+
+    /// <summary>
+    /// Whether an instance's own object (not its children) will carry a behaviour that is a <typeparamref name="T"/>
+    /// (a class or an interface it implements), as far as the template knows without making one: parts added with
+    /// <see cref="With{T}"/> count, parts added by a factory do not.
+    /// </summary>
+    public bool Carries<T>() where T : class
+    {
+        for (int i = 0; i < _partTypes.Count; i++)
+        {
+            Type? type = _partTypes[i];
+            if (type != null && typeof(T).IsAssignableFrom(type))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Adds a child object made from <paramref name="child"/> at a local position.</summary>

@@ -67,6 +67,9 @@ public sealed class Scene
 
     internal long NextTransformStamp() => ++_transformStamp;
 
+    /// <summary>Told of transform changes (the renderers' visibility uses it); null when nothing listens.</summary>
+    public ITransformWatcher? transformWatcher { get; set; }
+
     /// <summary>Hands an exception to <see cref="errorHandler"/>; false (rethrow) when there is none.</summary>
     internal bool Report(Exception e)
     {

@@ -14,6 +14,7 @@ public sealed class Transform
     private float _localRotation;
     private Vec2 _localScale = Vec2.one;
     private long _stamp;
+    private bool _changeReported;
 
     internal Transform(SceneObject owner) => gameObject = owner;
 
@@ -70,7 +71,18 @@ public sealed class Transform
         }
     }
 
-    private void Touch() => _stamp = gameObject.scene.NextTransformStamp();
+    private void Touch()
+    {
+        Scene scene = gameObject.scene;
+        _stamp = scene.NextTransformStamp();
+        if (_changeReported || scene.transformWatcher is null)
+            return;
+        _changeReported = true;
+        scene.transformWatcher.TransformChanged(this);
+    }
+
+    /// <summary>Lets the next change be reported to the scene's watcher again.</summary>
+    public void TakeChange() => _changeReported = false;
 
     public Transform? parent => _parent;
 

@@ -10,10 +10,13 @@ namespace Botworks.Platform.Tasks;
 public sealed class FrameTaskScheduler
 {
     private readonly Clock _clock;
-    private List<FrameTask> _waiting = new();
-    private List<FrameTask> _waitingNext = new();
-    private List<FrameTask> _endOfFrame = new();
-    private List<FrameTask> _endOfFrameNext = new();
+    // Room for the tasks of a chunk's swaying plants and more, so that a walk does not grow them frame after frame.
+    private const int Room = 1024;
+
+    private List<TaskEntry> _waiting = new(Room);
+    private List<TaskEntry> _waitingNext = new(Room);
+    private List<TaskEntry> _endOfFrame = new(Room);
+    private List<TaskEntry> _endOfFrameNext = new(Room);
 
     internal FrameTaskScheduler(Clock clock) => _clock = clock;
 
@@ -27,36 +30,50 @@ public sealed class FrameTaskScheduler
         return task;
     }
 
+    /// <summary>Starts <paramref name="routine"/> on <paramref name="reuse"/> when that is an ended task of the owner; otherwise on a new task.</summary>
+    internal FrameTask Start(Behaviour owner, IEnumerator<Wait> routine, FrameTask? reuse)
+    {
+        if (reuse is null || reuse.isRunning || !ReferenceEquals(reuse.owner, owner))
+            return Start(owner, routine);
+        reuse.Rearm(routine);
+        Advance(reuse);
+        return reuse;
+    }
+
     internal void StopAll(Behaviour owner)
     {
+        // PERF: most behaviours run no task; without this, removing a chunk's objects scanned every task per behaviour.
+        if (owner.runningTasks == 0)
+            return;
         StopIn(_waiting, owner);
         StopIn(_waitingNext, owner);
         StopIn(_endOfFrame, owner);
         StopIn(_endOfFrameNext, owner);
     }
 
-    private static void StopIn(List<FrameTask> list, Behaviour owner)
+    private static void StopIn(List<TaskEntry> list, Behaviour owner)
     {
         for (int i = 0; i < list.Count; i++)
         {
-            if (ReferenceEquals(list[i].owner, owner))
-                list[i].isRunning = false;
+            FrameTask t = list[i].task;
+            if (ReferenceEquals(t.owner, owner) && list[i].IsCurrent)
+                t.isRunning = false;
         }
     }
 
     internal void ResumeFrameTasks()
     {
         (_waiting, _waitingNext) = (_waitingNext, _waiting);
-        List<FrameTask> now = _waiting;
+        List<TaskEntry> now = _waiting;
         for (int i = 0; i < now.Count; i++)
         {
-            FrameTask t = now[i];
-            if (!t.isRunning)
+            TaskEntry e = now[i];
+            if (!e.IsCurrent)
                 continue;
-            if (IsDue(t))
-                Advance(t);
+            if (IsDue(e.task))
+                Advance(e.task);
             else
-                _waitingNext.Add(t);
+                _waitingNext.Add(e);
         }
         now.Clear();
     }
@@ -64,13 +81,13 @@ public sealed class FrameTaskScheduler
     internal void ResumeEndOfFrameTasks()
     {
         (_endOfFrame, _endOfFrameNext) = (_endOfFrameNext, _endOfFrame);
-        List<FrameTask> now = _endOfFrame;
+        List<TaskEntry> now = _endOfFrame;
         // Index loop: a task may yield EndOfFrame again; it then goes to the next frame's list.
         for (int i = 0; i < now.Count; i++)
         {
-            FrameTask t = now[i];
-            if (t.isRunning)
-                Advance(t);
+            TaskEntry e = now[i];
+            if (e.IsCurrent)
+                Advance(e.task);
         }
         now.Clear();
     }
@@ -119,7 +136,7 @@ public sealed class FrameTaskScheduler
         {
             case WaitKind.EndOfFrame:
                 // Before the end-of-frame phase this runs at this frame's end; from inside it, at the next one's.
-                _endOfFrameNext.Add(t);
+                _endOfFrameNext.Add(new TaskEntry(t));
                 return;
             case WaitKind.GameSeconds:
                 t.resumeAt = _clock.scaledTime + w.seconds;
@@ -129,6 +146,6 @@ public sealed class FrameTaskScheduler
                 break;
         }
         t.queuedFrame = _clock.frameCount;
-        _waitingNext.Add(t);
+        _waitingNext.Add(new TaskEntry(t));
     }
 }

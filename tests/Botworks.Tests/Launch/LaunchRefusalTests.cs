@@ -72,13 +72,16 @@ public sealed class LaunchRefusalTests : IDisposable
 
     [Theory]
     [InlineData("save", "--headless --new-game --frames 1", 2, "botworks: a saved world is in {data}/world_saves.bin; --new-game would delete it (add --replace-save", "old", null)]
-    [InlineData("save", "--headless --new-game --replace-save --frames 1", 0, null, null, "old")]
-    [InlineData("none", "--headless --new-game --replace-save --frames 1", 0, null, null, null)]
+    [InlineData("save", "--headless --new-game --replace-save --frames 1", 0, null, NewWorld, "old")]
+    [InlineData("none", "--headless --new-game --replace-save --frames 1", 0, null, NewWorld, null)]
     [InlineData("save and a folder as the backup", "--headless --new-game --replace-save --frames 1", 1,
         "botworks: cannot start a new game: {data}/world_saves.bin cannot be kept as world_saves.bak: ", "old", null)]
     [InlineData("a folder as the save", "--headless --new-game --frames 1", 1,
         "botworks: cannot start a new game: {data}/world_saves.bin is a folder, not a saved world, and cannot be deleted", null, null)]
-    public void A_saved_world_is_replaced_only_when_asked_and_then_kept_as_the_backup(
+    [InlineData("none", "--headless --continue --frames 1", 1, "botworks: --continue: no saved world in {data}/world_saves.bin", null, null)]
+    [InlineData("save", "--headless --continue --frames 1", 1,
+        "botworks: --continue: the saved world {data}/world_saves.bin cannot be read: the header: the file ends at byte 3", "old", null)]
+    public void A_saved_world_is_replaced_only_when_asked_kept_as_the_backup_and_continued_only_when_whole(
         string before, string args, int code, string? line, string? saveAfter, string? backupAfter)
     {
         if (!OperatingSystem.IsLinux())
@@ -100,8 +103,17 @@ public sealed class LaunchRefusalTests : IDisposable
             Assert.Single(run.errorLines);
         if (code == 0)
             Assert.Empty(run.errorLines);
-        Assert.Equal(saveAfter, File.Exists(Data("world_saves.bin")) ? File.ReadAllText(Data("world_saves.bin")) : null);
+        Assert.Equal(saveAfter, File.Exists(Data("world_saves.bin")) ? Contents(Data("world_saves.bin")) : null);
         Assert.Equal(backupAfter, File.Exists(Data("world_saves.bak")) ? File.ReadAllText(Data("world_saves.bak")) : null);
+    }
+
+    /// <summary>What a run that played leaves as its save: a world file of the current version, not the old text.</summary>
+    private const string NewWorld = "a world of version 16";
+
+    private static string Contents(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        return bytes.Length > 4 && BitConverter.ToUInt32(bytes, 0) == 16 ? NewWorld : File.ReadAllText(path);
     }
 
     [Fact]

@@ -53,6 +53,31 @@ public class ModifiedBlockRegistryTests : FreshGameStateTest
         Assert.Same(first, SaveLoadManager.BlockExists(new Vec3(1.8f, 0.64f, 5f)));
     }
 
+    // Both positions have one key, though they lie on two sides of a whole world unit.
+    [Theory]
+    [InlineData(1.999f, 0.64f, 2.004f, 0.64f)]
+    [InlineData(2.004f, 3.0f, 1.996f, 2.996f)]
+    [InlineData(-0.001f, 0.004f, 0.004f, -0.004f)]
+    [InlineData(-7.2f, -0.996f, -7.204f, -1.004f)]
+    public void A_position_finds_the_block_of_its_key_across_a_whole_unit(float x, float y, float atX, float atY)
+    {
+        WorldSaveItem registered = SaveLoadManager.CreateModifiedBlockIfNotExists(BlockAt(x, y));
+
+        Assert.Same(registered, SaveLoadManager.BlockExists(new Vec3(atX, atY, 0f)));
+    }
+
+    [Fact]
+    public void A_block_put_straight_into_the_registry_is_found_too()
+    {
+        SaveLoadManager.CreateModifiedBlockIfNotExists(BlockAt(1.8f, 0.64f));
+        var loaded = new WorldSaveItem(BlockAt(50.4f, 12.8f));
+        SaveLoadManager.worldDataToSaveList.Add("50.40_12.80", loaded);
+
+        Assert.Same(loaded, SaveLoadManager.BlockExists(new Vec3(50.4f, 12.8f, 0f)));
+        Assert.Same(loaded, SaveLoadManager.CreateModifiedBlockIfNotExists(BlockAt(50.4f, 12.8f)));
+        Assert.NotNull(SaveLoadManager.BlockExists(new Vec3(1.8f, 0.64f, 0f)));
+    }
+
     [Fact]
     public void A_position_without_a_registered_block_finds_nothing()
     {

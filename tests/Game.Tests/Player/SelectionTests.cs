@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
@@ -38,6 +39,24 @@ public sealed class SelectionTests
         Assert.Equal(Rgba.white, chestSprite.color);
         Assert.Same(chest.myItemsContainer, InventoryCtrl.containerCtrl);
         Assert.True(world.world.playerPosition.x > BesidePath.x + 1f);
+    }
+
+    [Fact]
+    public void Selecting_a_crafting_terminal_opens_it_for_the_crafting_tab_and_selecting_anything_else_lets_it_go()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        BuildigInfoCtrl building = world.PlaceBuilding(ItemID.CraftTerminalTier1, new Vec2(3.6f, 0f), "");
+        CraftingTerminalCtrl terminal = building.gameObject.AddBehaviour<CraftingTerminalCtrl>();
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(-3.6f, 0f));
+        world.world.Frames(1);
+
+        world.Select(building.transform.position);
+        Assert.Same(terminal, InventoryCtrl.craftingTerminalCtrl);
+        Assert.Same(building.myItemsContainer, InventoryCtrl.containerCtrl);
+        world.Select(stone.transform.position);
+
+        Assert.True(InventoryCtrl.craftingTerminalCtrl == null);
     }
 
     [Fact]

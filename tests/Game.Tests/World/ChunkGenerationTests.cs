@@ -3,6 +3,7 @@ using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
 using Botworks.Game.World;
+using Botworks.Game.World.Terrain;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
@@ -46,6 +47,30 @@ public class ChunkGenerationTests
         travelled.generator.SpawnChunksInDimensions();
 
         Assert.Equal(expected, Snapshot(GeneratorCtrl.currentChunk!));
+    }
+
+    // The next chunk's terrain worked out ahead (rows filled, for that chunk or a wrong one) changes nothing.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(37, true)]
+    [InlineData(104, true)]
+    [InlineData(104, false)]
+    public void A_chunk_built_from_a_terrain_plan_equals_one_built_without(int plannedRows, bool planForThisChunk)
+    {
+        var fresh = new WorldScene(31, 1);
+        var target = new Vec2(fresh.usableWidth, -fresh.usableHeight);
+        Dictionary<Vec2i, string> expected = Snapshot(fresh.GenerateChunkAt(target));
+        var planned = new WorldScene(31, 1);
+        ChunkCtrl first = planned.GenerateChunkAt(Vec2.zero);
+        ChunkTerrainPlan plan = first.PlanTerrainAt(planForThisChunk ? target : Vec2.zero);
+        plan.FillRows(plannedRows);
+        first.OnCustomDestroy();
+        planned.scene.Destroy(first.gameObject);
+        planned.scene.Step(0.02f);
+        ChunkCtrl.plannedTerrain = plan;
+
+        Assert.Equal(expected, Snapshot(planned.GenerateChunkAt(target)));
+        Assert.Null(ChunkCtrl.plannedTerrain);
     }
 
     [Theory]

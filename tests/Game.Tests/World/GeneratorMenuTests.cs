@@ -1,4 +1,6 @@
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Files;
@@ -18,7 +20,7 @@ public sealed class GeneratorMenuTests : IDisposable
     private GeneratorCtrl _generator = null!;
     private SceneObject _menu = null!, _buttons = null!, _asking = null!;
     private UiButton _continue = null!;
-    private UiText _note = null!;
+    private UiText _note = null!, _debugText = null!;
     private AudioSource _click = null!;
 
     public GeneratorMenuTests() => PersistentData.UseFolder(_dataDir);
@@ -46,6 +48,8 @@ public sealed class GeneratorMenuTests : IDisposable
         _menu.SetActive(false);
         _click = _scene.CreateObject("Click").AddBehaviour<AudioSource>();
         _click.clip = new AudioClip("click", new float[4410], 44100);
+        _debugText = _scene.CreateObject(SaveLoadManager.DebugTextName).AddBehaviour<UiText>();
+        _scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         _generator = _scene.Instantiate(StreamingWorld.GeneratorTemplate(g =>
         {
             g.mainMenu = _menu;
@@ -58,7 +62,7 @@ public sealed class GeneratorMenuTests : IDisposable
         }), Vec2.zero).GetBehaviour<GeneratorCtrl>()!;
     }
 
-    private void WriteSave() => File.WriteAllBytes(PersistentData.PathOf(GeneratorCtrl.WorldSaveFileName), new byte[] { 16, 0, 0, 0 });
+    private void WriteSave() => File.WriteAllBytes(PersistentData.PathOf(SaveLoadManager.WorldSaveFileName), new byte[] { 16, 0, 0, 0 });
 
     [Fact]
     public void Without_a_save_Continue_is_off_and_New_game_starts_at_once_without_asking_or_a_click()
@@ -77,7 +81,7 @@ public sealed class GeneratorMenuTests : IDisposable
     }
 
     [Fact]
-    public void With_a_save_New_game_asks_first_No_closes_the_question_and_Yes_deletes_the_save_and_starts()
+    public void With_a_save_New_game_asks_first_No_closes_the_question_and_Yes_puts_the_save_aside_and_starts()
     {
         WriteSave();
         BuildMenu();
@@ -90,14 +94,38 @@ public sealed class GeneratorMenuTests : IDisposable
 
         _generator.OnCloseAsking();
         Assert.False(_asking.activeSelf);
-        Assert.True(PersistentData.Exists(GeneratorCtrl.WorldSaveFileName));
+        Assert.True(PersistentData.Exists(SaveLoadManager.WorldSaveFileName));
 
         _generator.OnNewGame();
         _generator.OnStartingNewGame();
-        Assert.False(PersistentData.Exists(GeneratorCtrl.WorldSaveFileName));
+        Assert.False(PersistentData.Exists(SaveLoadManager.WorldSaveFileName));
+        Assert.Equal(new byte[] { 16, 0, 0, 0 }, File.ReadAllBytes(PersistentData.PathOf(SaveLoadManager.WorldSaveBackupFileName)));
         Assert.False(_asking.activeSelf);
         Assert.False(_menu.activeSelf);
         Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_keeps_the_title_screen_with_the_reason_and_the_file_and_New_game_still_asks()
+    {
+        WriteSave();
+        BuildMenu();
+
+        _generator.OnContinueGameFromSaves();
+
+        Assert.Equal(GameStateType.MainMenu, GeneralCtrl.currentState);
+        Assert.True(_menu.activeSelf);
+        Assert.True(GeneralCtrl.player == null);
+        Assert.False(_continue.interactable);
+        Assert.True(_note.gameObject.activeSelf);
+        Assert.StartsWith("The saved world could not be read: the header: the file ends at byte 4. The file is kept in ", _note.text);
+        Assert.Equal("ERROR IN SaveLoadManager.LoadWorld(): the header: the file ends at byte 4", _debugText.text);
+        Assert.Equal(new byte[] { 16, 0, 0, 0 }, File.ReadAllBytes(PersistentData.PathOf(SaveLoadManager.WorldSaveFileName)));
+
+        QuitHooks.RunAll();
+        Assert.Equal(new byte[] { 16, 0, 0, 0 }, File.ReadAllBytes(PersistentData.PathOf(SaveLoadManager.WorldSaveFileName)));
+        _generator.OnNewGame();
+        Assert.True(_asking.activeSelf);
     }
 
     [Theory]
@@ -107,7 +135,7 @@ public sealed class GeneratorMenuTests : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        string save = PersistentData.PathOf(GeneratorCtrl.WorldSaveFileName);
+        string save = PersistentData.PathOf(SaveLoadManager.WorldSaveFileName);
         if (shape == "a folder in place of the save")
             Directory.CreateDirectory(save);
         else

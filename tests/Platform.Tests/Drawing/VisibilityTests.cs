@@ -76,6 +76,27 @@ public class VisibilityTests
         Assert.Equal(new[] { "visible", "invisible" }, watcher.events);
     }
 
+    // A 1 × 2 sprite pivoted at its bottom middle, turned about that pivot: the box around its turned corners.
+    [Theory]
+    [InlineData(0f, -0.5f, 0f, 0.5f, 2f)]
+    [InlineData(90f, -2f, -0.5f, 0f, 0.5f)]
+    [InlineData(180f, -0.5f, -2f, 0.5f, 0f)]
+    [InlineData(-90f, 0f, -0.5f, 2f, 0.5f)]
+    [InlineData(2f, -0.56949f, -0.0174f, 0.4997f, 2.0162f)]   // a plant's sway
+    public void A_turned_sprite_is_bounded_by_its_turned_corners(float degrees, float xMin, float yMin, float xMax, float yMax)
+    {
+        var s = new DrawingScene();
+        SpriteRenderer r = s.AddSprite("tall", Vec2.zero);
+        r.sprite = new Sprite("tall", new PixelImage(10, 20), 10f, new Vec2(0.5f, 0f));
+        r.transform.localRotation = degrees;
+
+        WorldBounds b = r.GetBounds();
+        Assert.Equal(xMin, b.xMin, 3);
+        Assert.Equal(yMin, b.yMin, 3);
+        Assert.Equal(xMax, b.xMax, 3);
+        Assert.Equal(yMax, b.yMax, 3);
+    }
+
     [Fact]
     public void Without_a_camera_nothing_is_visible()
     {

@@ -53,6 +53,21 @@ public sealed class PersistentDataTests : IDisposable
     }
 
     [Fact]
+    public void Atomic_replace_can_keep_the_content_it_replaces_as_a_backup()
+    {
+        string bin = PersistentData.PathOf("world_saves.bin"), bak = PersistentData.PathOf("world_saves.bak");
+
+        PersistentData.ReplaceAtomically("world_saves.bin", s => s.Write(new byte[] { 1 }), "world_saves.bak");
+        Assert.False(File.Exists(bak), "nothing was replaced the first time");
+        PersistentData.ReplaceAtomically("world_saves.bin", s => s.Write(new byte[] { 2, 2 }), "world_saves.bak");
+        Assert.Throws<IOException>(() => PersistentData.ReplaceAtomically("world_saves.bin", s => throw new IOException("disk full"), "world_saves.bak"));
+
+        Assert.Equal(new byte[] { 2, 2 }, File.ReadAllBytes(bin));
+        Assert.Equal(new byte[] { 1 }, File.ReadAllBytes(bak));
+        Assert.Equal(new[] { "world_saves.bak", "world_saves.bin" }, Directory.GetFiles(PersistentData.folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void Only_a_regular_file_counts_so_a_folder_or_a_pipe_in_its_place_is_never_read_or_deleted()
     {
         if (OperatingSystem.IsWindows())

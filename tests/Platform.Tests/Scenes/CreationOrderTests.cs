@@ -18,6 +18,26 @@ public class CreationOrderTests
         protected internal override void OnDestroyed() => log.Add($"{label}.destroyed");
     }
 
+    private interface IKept
+    {
+    }
+
+    private sealed class KeptPart : Behaviour, IKept
+    {
+    }
+
+    [Fact]
+    public void A_template_tells_the_behaviours_its_own_object_carries_without_making_one()
+    {
+        var child = new ObjectTemplate("child").With<KeptPart>();
+        var template = new ObjectTemplate("root").With<Part>().With(_ => new KeptPart()).WithChild(child, Vec2.zero);
+
+        Assert.True(template.Carries<Part>());
+        Assert.True(template.Carries<Behaviour>());
+        Assert.True(child.Carries<IKept>());
+        Assert.False(template.Carries<IKept>(), "a factory part and a child's part do not count");
+    }
+
     [Fact]
     public void Every_part_of_a_template_has_its_values_before_any_creation_call()
     {

@@ -95,6 +95,108 @@ public class FrameTaskTests
         Assert.Equal(before + moreSteps, r.steps);
     }
 
+    // Tasks that ended before (by returning, by Stop, or by throwing) must not hide the one still running.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Switching_an_object_off_and_on_within_a_frame_ends_its_running_task_after_others_ended(int endedBefore)
+    {
+        var (scene, r) = Make();
+        scene.errorHandler = _ => { };
+        var log = new List<string>();
+        for (int i = 0; i < endedBefore; i++)
+        {
+            FrameTask ended = r.StartTask(Steps(log, "e", 1));
+            if (i == 1)
+            {
+                ended.Stop();
+                ended.Stop();
+            }
+            if (i == 2)
+                r.StartTask(Throws());
+        }
+        FrameTask running = r.StartTask(r.Repeat(Wait.NextFrame));
+        scene.Step(0.01f);
+        scene.Step(0.01f);
+        r.gameObject.SetActive(false);
+        r.gameObject.SetActive(true);
+        int before = r.steps;
+        scene.Step(0.01f);
+
+        Assert.False(running.isRunning);
+        Assert.Equal(before, r.steps);
+    }
+
+    /// <summary>A routine that counts its steps and can be rewound, as a reused task needs.</summary>
+    private sealed class Rewindable : IEnumerator<Wait>
+    {
+        public int steps;
+        public int length;
+        public Wait wait;
+        public Wait Current => wait;
+        object System.Collections.IEnumerator.Current => wait;
+        public bool MoveNext() => ++steps <= length;
+        public void Reset() => steps = 0;
+        public void Dispose() { }
+    }
+
+    // The old run's wait is still queued (next frame, end of frame, seconds) when the task is started again.
+    [Theory]
+    [InlineData(WaitKindCase.NextFrame)]
+    [InlineData(WaitKindCase.EndOfFrame)]
+    [InlineData(WaitKindCase.GameSeconds)]
+    public void A_task_started_again_on_its_ended_self_runs_once_a_frame_and_allocates_nothing(WaitKindCase oldWait)
+    {
+        var (scene, r) = Make();
+        var routine = new Rewindable { length = 1000, wait = Make(oldWait) };
+        FrameTask task = r.StartTask(routine);
+        // One run of each kind first, so that the scheduler's lists have their room.
+        for (int warm = 0; warm < 2; warm++)
+        {
+            scene.Step(1f / 60f);
+            task.Stop();
+            routine.wait = warm == 0 ? Wait.NextFrame : Make(oldWait);
+            routine.Reset();
+            r.StartTask(routine, task);
+        }
+        scene.Step(1f / 60f);
+        task.Stop();
+        routine.wait = Wait.NextFrame;
+        routine.Reset();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        FrameTask again = r.StartTask(routine, task);
+        for (int i = 0; i < 10; i++)
+            scene.Step(1f / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(task, again);
+        Assert.Equal(11, routine.steps);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_running_task_or_another_behaviours_task_is_not_taken_over()
+    {
+        var (scene, r) = Make();
+        Runner other = scene.Instantiate(new ObjectTemplate("o").With<Runner>(), Vec2.zero).GetBehaviour<Runner>()!;
+        FrameTask running = r.StartTask(r.Repeat(Wait.NextFrame));
+        FrameTask othersEnded = other.StartTask(other.Repeat(Wait.NextFrame));
+        othersEnded.Stop();
+
+        Assert.NotSame(running, r.StartTask(r.Repeat(Wait.NextFrame), running));
+        Assert.NotSame(othersEnded, r.StartTask(r.Repeat(Wait.NextFrame), othersEnded));
+        Assert.True(running.isRunning);
+        Assert.False(othersEnded.isRunning);
+    }
+
+    private static IEnumerator<Wait> Throws()
+    {
+        yield return Wait.NextFrame;
+        throw new InvalidOperationException("a task that fails");
+    }
+
     private static IEnumerator<Wait> Steps(List<string> log, string name, int count)
     {
         for (int i = 0; i < count; i++)

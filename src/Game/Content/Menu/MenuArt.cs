@@ -3,7 +3,10 @@ using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Content.Menu;
 
-/// <summary>Paints the title screen's pictures once per process; they never change, so every scene shares them.</summary>
+/// <summary>
+/// Paints the title screen's pictures once per process; they never change, so every scene shares them. Painting
+/// is thread-safe, so the program may start it on a worker while it opens its window.
+/// </summary>
 public static class MenuArt
 {
     public const int ButtonWidth = 320, ButtonHeight = 64;
@@ -12,20 +15,39 @@ public static class MenuArt
     public const int DropdownWidth = 220, DropdownHeight = 48;
     private const float PixelsPerUnit = 100f;
 
+    private static readonly Lazy<MenuSprites> _plates = new(PaintPlates);
     private static readonly Lazy<MenuSprites> _sprites = new(Paint);
 
+    /// <summary>Every picture of the title screen.</summary>
     public static MenuSprites sprites => _sprites.Value;
 
+    /// <summary>The plates alone (buttons, panel, drop-down), which the pause and settings screens show in a world too.</summary>
+    public static MenuSprites plates => _plates.Value;
+
+    public static Sprite button => plates.button!;
+
+    public static Sprite smallButton => plates.smallButton!;
+
+    /// <summary>Size of the logo in canvas pixels, known without painting it.</summary>
+    public static Vec2 logoSize => MenuLogoPainter.Size;
+
+    // The backdrop is most of the painting; a launch straight into a world never shows it.
     private static MenuSprites Paint()
     {
+        MenuSprites p = plates;
         return new MenuSprites(
             ToSprite("menu.backdrop", MenuBackdropPainter.Paint()),
             ToSprite("menu.logo", MenuLogoPainter.Paint()),
-            ToSprite("menu.button", Notched(Plate(ButtonWidth, ButtonHeight))),
-            ToSprite("menu.smallButton", Notched(Plate(SmallButtonWidth, SmallButtonHeight))),
-            ToSprite("menu.panel", Panel()),
-            ToSprite("menu.dropdown", WithDownArrow(Plate(DropdownWidth, DropdownHeight))));
+            p.button, p.smallButton, p.panel, p.dropdown);
     }
+
+    private static MenuSprites PaintPlates() => new(
+        null,
+        null,
+        ToSprite("menu.button", Notched(Plate(ButtonWidth, ButtonHeight))),
+        ToSprite("menu.smallButton", Notched(Plate(SmallButtonWidth, SmallButtonHeight))),
+        ToSprite("menu.panel", Panel()),
+        ToSprite("menu.dropdown", WithDownArrow(Plate(DropdownWidth, DropdownHeight))));
 
     private static Sprite ToSprite(string name, PixelImage image) => new(name, image, PixelsPerUnit);
 

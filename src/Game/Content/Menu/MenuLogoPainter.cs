@@ -23,10 +23,16 @@ internal static class MenuLogoPainter
         ['S'] = new[] { ".1111", "1....", "1....", ".111.", "....1", "....1", "1111." },
     };
 
+    private static int Columns => Word.Length * 6 - 1;
+    private const int Pad = Outline + Shadow;
+
+    /// <summary>The painted picture's size in pixels.</summary>
+    public static Vec2 Size => new(Columns * Cell + 2 * Pad, 7 * Cell + 2 * Pad);
+
     public static PixelImage Paint()
     {
-        int columns = Word.Length * 6 - 1;
-        int pad = Outline + Shadow;
+        int columns = Columns;
+        int pad = Pad;
         var img = new PixelImage(columns * Cell + 2 * pad, 7 * Cell + 2 * pad);
         bool[,] solid = Cells(columns);
 

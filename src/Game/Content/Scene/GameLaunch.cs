@@ -15,4 +15,7 @@ public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Tur
     public IReadOnlyList<(ItemID item, int count)> Give { get; init; } = Array.Empty<(ItemID, int)>();
 
     public static GameLaunch Menu => new(false, false, null, null, null);
+
+    /// <summary>Whether the title screen is ever shown: not when the launch goes straight into a world.</summary>
+    public bool showsMenu => !NewGame && !Continue;
 }

@@ -24,25 +24,27 @@ public static class MainMenuAssembly
     private const float NoteSize = 22f;
     private static readonly Rgba NoteColour = new(1f, 0.86f, 0.3f, 1f);
 
-    public static MainMenuParts Build(Canvas canvas)
+    /// <param name="painted">False for a launch straight into a world, which never shows the menu: its backdrop and logo are not painted.</param>
+    public static MainMenuParts Build(Canvas canvas, bool painted = true)
     {
-        MenuSprites art = MenuArt.sprites;
+        MenuSprites art = painted ? MenuArt.sprites : MenuArt.plates;
         UiRect menu = UiFactory.Stretched(canvas.gameObject, "MainMenu");
         UiFactory.Image(menu, art.backdrop, Rgba.white);
 
         UiRect title = UiFactory.Rect(menu.gameObject, "Title", UiFactory.Top, new Vec2(0f, 92f),
-            new Vec2(art.logo.image.width, art.logo.image.height));
+            MenuArt.logoSize);
         UiFactory.Image(title, art.logo, Rgba.white);
 
         UiRect buttons = UiFactory.Rect(menu.gameObject, "MenuBtns", UiFactory.Top, new Vec2(0f, ButtonsTop),
             new Vec2(MenuArt.ButtonWidth, ButtonSpacing * ButtonCount));
-        UiButton continueBtn = UiFactory.Button(buttons.gameObject, "ContinueBtn", art.button, UiFactory.Top,
+        var buttonSize = new Vec2(MenuArt.ButtonWidth, MenuArt.ButtonHeight);
+        UiButton continueBtn = UiFactory.Button(buttons.gameObject, "ContinueBtn", art.button, buttonSize, UiFactory.Top,
             Vec2.zero, OtherLocalization.Continue, CaptionSize);
-        UiButton newGameBtn = UiFactory.Button(buttons.gameObject, "NewGameBtn", art.button, UiFactory.Top,
+        UiButton newGameBtn = UiFactory.Button(buttons.gameObject, "NewGameBtn", art.button, buttonSize, UiFactory.Top,
             new Vec2(0f, ButtonSpacing), OtherLocalization.NewGame, CaptionSize);
-        UiButton settingsBtn = UiFactory.Button(buttons.gameObject, "SettingsBtn", art.button, UiFactory.Top,
+        UiButton settingsBtn = UiFactory.Button(buttons.gameObject, "SettingsBtn", art.button, buttonSize, UiFactory.Top,
             new Vec2(0f, ButtonSpacing * 2f), DesktopLocalization.Settings, CaptionSize, LocalizedTable.Desktop);
-        UiButton exitBtn = UiFactory.Button(buttons.gameObject, "ExitBtn", art.button, UiFactory.Top,
+        UiButton exitBtn = UiFactory.Button(buttons.gameObject, "ExitBtn", art.button, buttonSize, UiFactory.Top,
             new Vec2(0f, ButtonSpacing * 3f), OtherLocalization.Exit, CaptionSize);
 
         // Says why New game could not start; hidden until then.
@@ -114,9 +116,10 @@ public static class MainMenuAssembly
             new Vec2(MenuArt.PanelWidth - 60f, 110f));
         UiFactory.LocalizedText(question, OtherLocalization.AreYouSure, 26f, UiFactory.CaptionColour);
 
-        UiButton yes = UiFactory.Button(plate.gameObject, "YesBtn", art.smallButton, UiFactory.BottomLeft,
+        var smallSize = new Vec2(MenuArt.SmallButtonWidth, MenuArt.SmallButtonHeight);
+        UiButton yes = UiFactory.Button(plate.gameObject, "YesBtn", art.smallButton, smallSize, UiFactory.BottomLeft,
             new Vec2(70f, -34f), OtherLocalization.Yes, 26f);
-        UiButton no = UiFactory.Button(plate.gameObject, "NoBtn", art.smallButton, UiFactory.BottomRight,
+        UiButton no = UiFactory.Button(plate.gameObject, "NoBtn", art.smallButton, smallSize, UiFactory.BottomRight,
             new Vec2(-70f, -34f), OtherLocalization.No, 26f);
 
         veil.gameObject.SetActive(false);

@@ -45,6 +45,6 @@ public static class PauseAssembly
     }
 
     private static UiButton PauseButton(UiRect plate, string name, int row, int captionLocID) =>
-        UiFactory.Button(plate.gameObject, name, MenuArt.sprites.button, UiFactory.Top,
+        UiFactory.Button(plate.gameObject, name, MenuArt.button, UiFactory.Top,
             new Vec2(0f, PauseButtonsTop + row * PauseButtonSpacing), captionLocID, CaptionSize, LocalizedTable.Desktop);
 }

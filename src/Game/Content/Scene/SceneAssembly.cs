@@ -1,10 +1,12 @@
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Structures;
 using Botworks.Game.Content.Audio;
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
+using Botworks.Game.Persistence;
 using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -42,7 +44,7 @@ public static class SceneAssembly
         BuildCamera(scene);
         Canvas interfaceCanvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", InterfaceCanvasOrder);
         UiImage blackLoadingImg = BuildLoadingImage(scene);
-        MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder));
+        MainMenuParts menu = MainMenuAssembly.Build(UiFactory.NewCanvas(scene, "MenuCanvas", MenuCanvasOrder), launch.showsMenu);
         (_, SettingsPanelCtrl settingsPanel, UiDropdown settingsLanguage) =
             PauseAssembly.Build(UiFactory.NewCanvas(scene, "PauseCanvas", PauseAssembly.PauseCanvasOrder));
         NewWorldGeneratorCtrl frameCounter = OverlayAssembly.Build(UiFactory.NewCanvas(scene, "OverlayCanvas", OverlayCanvasOrder));
@@ -55,6 +57,7 @@ public static class SceneAssembly
         scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
         BuildingAssembly.Build(scene, interfaceCanvas);
+        scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         MusicAssembly.Build(scene);

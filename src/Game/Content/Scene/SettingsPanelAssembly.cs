@@ -43,7 +43,7 @@ public static class SettingsPanelAssembly
 
         UiDropdown language = MainMenuAssembly.Dropdown(
             ControlRect(Row(plate, 0, DesktopLocalization.Language), "LanguageDropdown", new Vec2(MenuArt.DropdownWidth, MenuArt.DropdownHeight)),
-            MenuArt.sprites);
+            MenuArt.plates);
         var settings = new SettingsPanelCtrl
         {
             panel = panel,
@@ -60,7 +60,7 @@ public static class SettingsPanelAssembly
             pauseOnFocusLossToggle = Toggle(Row(plate, 6, DesktopLocalization.PauseOnFocusLoss), "PauseOnFocusLossToggle"),
         };
         holder.AddBehaviour(settings);
-        UiButton back = UiFactory.Button(plate.gameObject, "BackBtn", MenuArt.sprites.smallButton, new Vec2(0.5f, 1f),
+        UiButton back = UiFactory.Button(plate.gameObject, "BackBtn", MenuArt.smallButton, new Vec2(0.5f, 1f),
             new Vec2(0f, -BackBottom), DesktopLocalization.Back, 26f, LocalizedTable.Desktop);
         back.onClick.AddListener(settings.OnBack);
         return (settings, language);

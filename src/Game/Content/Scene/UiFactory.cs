@@ -80,11 +80,16 @@ public static class UiFactory
         return label;
     }
 
-    /// <summary>A button drawn with <paramref name="sprite"/>, with a localized caption centred on it.</summary>
+    /// <summary>A button drawn with <paramref name="sprite"/> at its size, with a localized caption centred on it.</summary>
     public static UiButton Button(SceneObject parent, string name, Sprite sprite, Vec2 anchor, Vec2 position, int captionLocID, float fontSize,
-        LocalizedTable table = LocalizedTable.Interface)
+        LocalizedTable table = LocalizedTable.Interface) =>
+        Button(parent, name, sprite, new Vec2(sprite.image.width, sprite.image.height), anchor, position, captionLocID, fontSize, table);
+
+    /// <summary>A button of a given size, with or without a picture, with a localized caption centred on it.</summary>
+    public static UiButton Button(SceneObject parent, string name, Sprite? sprite, Vec2 size, Vec2 anchor, Vec2 position, int captionLocID,
+        float fontSize, LocalizedTable table = LocalizedTable.Interface)
     {
-        UiRect rect = Rect(parent, name, anchor, position, new Vec2(sprite.image.width, sprite.image.height));
+        UiRect rect = Rect(parent, name, anchor, position, size);
         Image(rect, sprite, Rgba.white);
         UiButton button = rect.gameObject.AddBehaviour<UiButton>();
         // Opaque when off, so the backdrop does not show through a plate that cannot be pressed.

@@ -37,6 +37,12 @@ public sealed class TerrainSettings
 
     public int TableLength(ObjectID id) => _tableLengths[(int)id];
 
+    /// <summary>Whether both give every block the same terrain: equal values throughout.</summary>
+    public bool SameAs(TerrainSettings other) =>
+        globalSeed == other.globalSeed && centerOfWorld == other.centerOfWorld && biomEdgeRadius == other.biomEdgeRadius
+        && sizeOfFirstOres == other.sizeOfFirstOres && biomsPositions.AsSpan().SequenceEqual(other.biomsPositions)
+        && oresPositions.AsSpan().SequenceEqual(other.oresPositions) && _tableLengths.AsSpan().SequenceEqual(other._tableLengths);
+
     // Anchors are compared on the ground plane only; copies keep later anchor changes out of a running generation.
     private static Vec2[] Flatten(Vec3[] points)
     {

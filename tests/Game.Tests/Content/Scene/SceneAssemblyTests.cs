@@ -86,6 +86,24 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.Equal(Vec2.zero, GeneratorCtrl.currentChunk!.transform.position);
     }
 
+    // The title screen's backdrop costs a good part of start-up; a launch straight into a world never shows it.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_title_screen_is_painted_only_when_it_will_be_shown(bool newGame, bool continueGame, bool painted)
+    {
+        Scene scene = Run(new GameLaunch(newGame, continueGame, 42, 0, null), 1);
+
+        UiImage backdrop = scene.Find("MainMenu")!.GetBehaviour<UiImage>()!;
+        UiImage logo = scene.Find("Title")!.GetBehaviour<UiImage>()!;
+        UiImage button = scene.Find("NewGameBtn")!.GetBehaviour<UiImage>()!;
+        Assert.Equal(painted, backdrop.sprite != null);
+        Assert.Equal(painted, logo.sprite != null);
+        Assert.NotNull(button.sprite);
+        Assert.Equal(new Vec2(320f, 64f), button.GetBehaviour<UiRect>()!.sizeDelta);
+    }
+
     [Fact]
     public void A_seeded_new_game_puts_its_enemy_spawner_on_the_same_block_every_run()
     {
@@ -135,5 +153,38 @@ public sealed class SceneAssemblyTests : IDisposable
         }
 
         Assert.True(faults.Count == 0, "Not filled: " + string.Join(", ", faults));
+    }
+
+    // Start biomes; 300 frames: the black fade-in, then walking right and up, with plants swaying into view and out.
+    // (Turn 3 first selects something late in the walk: a first selection builds its note once, which is no steady frame.)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_last_hundred_of_three_hundred_frames_walking_allocate_nothing(int turn)
+    {
+        var scene = new Scene();
+        SceneAssembly.Build(scene, new GameLaunch(true, false, 7, turn, _dataDir));
+        var input = new InputState();
+        Input.state = input;
+        input.SetKey(Key.D, true);
+        input.SetKey(Key.W, true);
+        int frame = 0;
+        long before = 0;
+        float startX = 0f;
+        var runner = new FrameRunner(new HeadlessBackend(), scene);
+        runner.BeforeStep = _ =>
+        {
+            input.BeginFrame();
+            if (++frame != 201)
+                return;
+            startX = GeneralCtrl.player!.transform.position.x;
+            before = GC.GetAllocatedBytesForCurrentThread();
+        };
+        runner.Run(new RunLimits(300, 0f));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(GeneralCtrl.player!.transform.position.x > startX + 2f, "the robot did not walk");
+        Assert.Equal(0, allocated);
     }
 }

@@ -10,8 +10,8 @@ public static class ItemIconPainter
     public static Sprite[] All()
     {
         var icons = new Sprite[(int)ItemID.lenght];
-        for (int i = 0; i < icons.Length; i++)
-            icons[i] = Icon((ItemID)i);
+        // PERF: the icons are most of the start-up painting; each is painted on its own canvas from read-only tables.
+        Parallel.For(0, icons.Length, i => icons[i] = Icon((ItemID)i));
         return icons;
     }
 

@@ -206,11 +206,12 @@ public static class StructureArt
 
     private static Sprite[] Facings(Func<int, Sprite> paint) => Range(Facing.Count, paint);
 
+    // PERF: the pictures of one table are independent and painting is pure, so they are painted in parallel;
+    // the first frame waits for this library. The painters read no field of this class, which is being built.
     private static Sprite[] Range(int count, Func<int, Sprite> paint)
     {
         var sprites = new Sprite[count];
-        for (int i = 0; i < count; i++)
-            sprites[i] = paint(i);
+        Parallel.For(0, count, i => sprites[i] = paint(i));
         return sprites;
     }
 

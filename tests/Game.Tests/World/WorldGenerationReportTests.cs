@@ -1,0 +1,30 @@
+using System.Text.Json;
+using Botworks.Game.Foundation;
+using Botworks.Game.World;
+
+namespace Botworks.Game.Tests.World;
+
+public class WorldGenerationReportTests
+{
+    // Generation times in order; the first chunk is the start, not a change.
+    [Theory]
+    [InlineData(new[] { 30.0 }, 30.0, 0.0, 0.0)]
+    [InlineData(new[] { 30.0, 6.0 }, 30.0, 6.0, 6.0)]
+    [InlineData(new[] { 30.0, 9.0, 5.0, 7.0 }, 30.0, 9.0, 7.0)]
+    [InlineData(new[] { 30.0, 9.0, 5.0, 7.0, 2.0 }, 30.0, 9.0, 6.0)]
+    public void The_section_tells_the_first_chunk_and_the_worst_and_median_chunk_change(double[] times, double first, double worst, double median)
+    {
+        GameState.ResetAll();
+        ChunkCtrl.generationMilliseconds.AddRange(times);
+        using var output = new MemoryStream();
+        using (var json = new Utf8JsonWriter(output))
+            new WorldGenerationReportSection().Write(json);
+        JsonElement section = JsonDocument.Parse(output.ToArray()).RootElement;
+
+        Assert.Equal(times.Length, section.GetProperty("chunksGenerated").GetInt32());
+        Assert.Equal(first, section.GetProperty("firstChunkMs").GetDouble());
+        Assert.Equal(worst, section.GetProperty("chunkChangeMsWorst").GetDouble());
+        Assert.Equal(median, section.GetProperty("chunkChangeMsMedian").GetDouble());
+        GameState.ResetAll();
+    }
+}

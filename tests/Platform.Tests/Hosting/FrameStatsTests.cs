@@ -1,0 +1,45 @@
+using System.Text.Json;
+using Botworks.Platform.Hosting;
+
+namespace Botworks.Platform.Tests.Hosting;
+
+public class FrameStatsTests
+{
+    // Slow start-up frames of 90 ms with 0.1 s steps, then one frame of 40 ms.
+    [Theory]
+    [InlineData(9, 0.0)]     // it starts at 0.9 s: still start-up
+    [InlineData(10, 40.0)]   // it starts at 1.0 s: counted
+    [InlineData(11, 90.0)]   // the eleventh start-up frame already began at 1.0 s
+    public void The_worst_frame_after_start_leaves_out_the_first_second(int startFrames, double expectedMs)
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < startFrames; i++)
+            stats.Add(0.09, 0.09, 0.1);
+        stats.Add(0.04, 0.04, 0.1);
+
+        Assert.Equal(expectedMs, stats.WorstFrameMillisecondsAfterStart, 6);
+        Assert.Equal(90.0, stats.WorstFrameMilliseconds, 6);
+    }
+
+    private static JsonElement Report(FrameStats stats)
+    {
+        using var output = new MemoryStream();
+        RunReport.Write(output, stats, Array.Empty<IReportSection>());
+        return JsonDocument.Parse(output.ToArray()).RootElement;
+    }
+
+    [Fact]
+    public void The_report_holds_the_worst_frame_after_start_and_the_time_from_launch_to_the_first_frame()
+    {
+        var stats = new FrameStats();
+        stats.Add(0.2, 0.2, 1.0);
+        stats.Add(0.01, 0.012, 1.0 / 60.0);
+        JsonElement report = Report(stats);
+
+        Assert.Equal(12.0, report.GetProperty("frameMsWorstAfterStart").GetDouble(), 6);
+        Assert.Equal(200.0, report.GetProperty("frameMsWorst").GetDouble(), 6);
+        // This test process was launched before the frame was added.
+        Assert.True(report.GetProperty("startMs").GetDouble() > 0);
+        Assert.Equal(0, Report(new FrameStats()).GetProperty("startMs").GetDouble());
+    }
+}
