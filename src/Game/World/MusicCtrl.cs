@@ -23,8 +23,8 @@ public sealed class MusicCtrl : Behaviour
     public AudioSource? audSrcEnvironment;
 
     /// <summary>
-    /// By music index (grassland, jungle, desert, anything else). Themes take long to make, so they are made on
-    /// worker threads before the first frame; one asked for before it is ready is waited for frame by frame.
+    /// By music index (grassland, jungle, desert, anything else). Themes take long to make, so they are made on a
+    /// worker thread from before the first frame; one asked for before it is ready is waited for frame by frame.
     /// </summary>
     public Lazy<AudioClip>[] biomTheme = Array.Empty<Lazy<AudioClip>>();
 
@@ -43,12 +43,7 @@ public sealed class MusicCtrl : Behaviour
 
     protected override void OnBeforeFirstFrame()
     {
-        for (int i = 0; i < biomTheme.Length; i++)
-        {
-            Lazy<AudioClip> theme = biomTheme[i];
-            if (!theme.IsValueCreated)
-                Task.Run(() => theme.Value);
-        }
+        MakeThemesInBackground();
         // So that the first biome the robot reports always counts as a change.
         prevGlobalBiom = BiomID.lenght;
         StartTask(FollowBiome());
@@ -85,6 +80,31 @@ public sealed class MusicCtrl : Behaviour
             }
             prevGlobalBiom = currentGlobalBiom;
         }
+    }
+
+    /// <summary>
+    /// One worker below the game's priority makes them in turn: several at once, or at the game's priority, take
+    /// enough of the machine to be felt in the frames.
+    /// </summary>
+    private void MakeThemesInBackground()
+    {
+        Lazy<AudioClip>[] themes = biomTheme;
+        bool anyToMake = false;
+        for (int i = 0; i < themes.Length; i++)
+            anyToMake |= !themes[i].IsValueCreated;
+        if (!anyToMake)
+            return;
+        var worker = new Thread(() =>
+        {
+            for (int i = 0; i < themes.Length; i++)
+                _ = themes[i].Value;
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Music themes",
+        };
+        worker.Start();
     }
 
     private Lazy<AudioClip> ThemeOf(BiomID biom) => biomTheme[Math.Min(MusicIndexOf(biom), biomTheme.Length - 1)];

@@ -1,3 +1,4 @@
+using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -117,6 +118,22 @@ public sealed class MusicTests
 
         Assert.Equal("grassland", music.source.clip!.name);
         Assert.True(music.source.isPlaying);
+    }
+
+    [Fact]
+    public void Where_nothing_can_be_heard_the_music_follows_the_biome_with_stand_ins_and_makes_no_theme()
+    {
+        GameState.ResetAll();
+        var scene = new Scene();
+        scene.MakeActive();
+        MusicCtrl music = MusicAssembly.Build(scene);
+        Assert.False(AudioOutput.device.isAudible);
+        Assert.All(music.biomTheme, theme => Assert.True(theme.IsValueCreated));
+
+        MusicCtrl.currentGlobalBiom = BiomID.Desert;
+        scene.Step(FrameTime);
+
+        Assert.Equal("musicDesert", music.audSrcEnvironment!.clip!.name);
     }
 
     private sealed class MusicScene
