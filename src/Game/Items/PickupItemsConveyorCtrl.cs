@@ -112,7 +112,19 @@ public sealed class PickupItemsConveyorCtrl : Behaviour
         bool taken;
         if (player.conveyorUnderPlayer != null)
         {
-            return;
+            List<ItemOnConveyor> riding = player.conveyorUnderPlayer.itemsOnConveyor;
+            if (riding.Count == 0)
+                return;
+            ItemOnConveyor front = riding[0];
+            taken = inventory.TryToAddItemByItemID(front.itemID, 1, true);
+            if (taken)
+            {
+                riding.RemoveAt(0);
+                if (front.itemGO != null)
+                    scene.Destroy(front.itemGO);
+                if (audSrcPickup != null)
+                    audSrcPickup.Play();
+            }
         }
         else if (player.waterBlockUnderPlayer != null)
         {

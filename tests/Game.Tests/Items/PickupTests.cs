@@ -2,6 +2,7 @@ using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Player;
 using Botworks.Game.Tests.Player;
 using Botworks.Game.World;
@@ -12,9 +13,70 @@ using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Tests.Items;
 
-/// <summary>The pickup and watering button: what one action does on water and on a crop, and the timing of a hold.</summary>
+/// <summary>The pickup and watering button: what one action does on a belt, on water and on a crop, and the timing of a hold.</summary>
 public sealed class PickupTests
 {
+    [Theory]
+    [InlineData(0.15f, 0, "_ _ _")]
+    [InlineData(0.25f, 1, "StoneRes:1 _ _")]
+    [InlineData(0.45f, 2, "StoneRes:2 _ _")]
+    [InlineData(0.7f, 3, "StoneRes:3 _ _")]
+    public void Holding_the_button_on_a_belt_takes_its_front_item_every_fifth_of_a_second(float held, int taken, string expected)
+    {
+        using var world = new PickupWorld(BiomID.Grassland, "_ _ _", beltItems: 3);
+        Assert.True(world.button.activeSelf);
+        Assert.Equal(world.pickup.pickupIcons[PickupItemsConveyorCtrl.BeltIcon], world.pickup.icon!.sprite);
+        Assert.True(world.pickup.arrow!.activeSelf);
+        SceneObject first = world.belt!.itemsOnConveyor[0].itemGO!;
+
+        world.HoldPointerOnButton();
+        world.Seconds(held);
+
+        Assert.Equal(expected, world.Slots);
+        Assert.Equal(3 - taken, world.belt.itemsOnConveyor.Count);
+        Assert.Equal(taken > 0, first == null);
+    }
+
+    [Fact]
+    public void On_an_empty_belt_nothing_happens_and_nothing_is_said()
+    {
+        using var world = new PickupWorld(BiomID.Grassland, "_ _ _", beltItems: 0);
+
+        world.pickup.tryToPickupItems();
+
+        Assert.Equal("_ _ _", world.Slots);
+        Assert.True(UpperFinderCollectorCtrl.fullScreenNoteExists == null);
+    }
+
+    [Fact]
+    public void A_belt_item_with_no_room_for_it_stays_on_the_belt_and_the_note_says_so()
+    {
+        using var world = new PickupWorld(BiomID.Grassland, "PlasmaCell:1000 PlasmaCell:1000 PlasmaCell:1000", beltItems: 1);
+        world.FillInventory();
+
+        world.pickup.tryToPickupItems();
+
+        Assert.Single(world.belt!.itemsOnConveyor);
+        Assert.True(UpperFinderCollectorCtrl.fullScreenNoteExists != null);
+    }
+
+    [Theory]
+    [InlineData(2, "BalloonEmpty:3 StoneRes:2 _")]
+    [InlineData(0, "BalloonEmpty:3 _ _")]
+    public void A_belt_over_water_comes_before_the_water_and_keeps_its_quick_pace(int beltItems, string expected)
+    {
+        using var world = new PickupWorld(BiomID.waterBlock, "BalloonEmpty:3 _ _");
+        Assert.True(world.player.waterBlockUnderPlayer != null);
+        world.LayBelt(beltItems);
+        Assert.True(world.player.waterBlockUnderPlayer != null);
+        Assert.True(world.player.conveyorUnderPlayer != null);
+
+        world.HoldPointerOnButton();
+        world.Seconds(1.5f);
+
+        Assert.Equal(expected, world.Slots);
+    }
+
     [Theory]
     [InlineData("BalloonEmpty:3 _ _", 1.1f, "BalloonEmpty:3 _ _")]
     [InlineData("BalloonEmpty:3 _ _", 1.3f, "BalloonEmpty:2 BalloonWithWater:1 _")]
@@ -65,8 +127,8 @@ public sealed class PickupTests
         Assert.True(world.button.activeSelf);
         Assert.Equal(world.pickup.pickupIcons[PickupItemsConveyorCtrl.CropIcon], world.pickup.icon!.sprite);
 
-        world.HoldPointerOnButton();
-        world.Seconds(1.3f);
+        world.robot.Hold(KeyBindings.Of(KeyAction.Pickup));
+        world.Seconds(3.7f);
 
         Assert.Equal("BalloonWithWater:1 BalloonEmpty:1 _", world.Slots);
         // Full, less what it has drunk since.
@@ -138,7 +200,7 @@ public sealed class PickupTests
     {
         private const int RefreshFrames = 12;
 
-        public PickupWorld(BiomID ground, string quickSlots, float? crop = null)
+        public PickupWorld(BiomID ground, string quickSlots, float? crop = null, int? beltItems = null)
         {
             robot = new PlayerWorld(ground, quickSlots);
             Canvas canvas = UiFactory.NewCanvas(robot.scene, "PickupCanvas", 0);
@@ -153,7 +215,20 @@ public sealed class PickupTests
             if (crop is float level)
                 this.crop!.gidrationLevel = level;
             robot.Frames(RefreshFrames);
+            if (beltItems is int items)
+                LayBelt(items);
         }
+
+        /// <summary>A belt on the robot's block carrying <paramref name="items"/> stones, waiting at its end; the robot sees it.</summary>
+        public void LayBelt(int items)
+        {
+            belt = GeneratorCtrl.CreateBuildingAtHitByItemID(BlockUnderRobot, ItemID.ConveyorBeltTier1, 0).RequireBehaviour<ConveyorCtrl>();
+            for (int i = 0; i < items; i++)
+                belt.AddItemWithoutChecking(ItemID.StoneRes, 1f - i * belt.distanceBetwenItems);
+            robot.Frames(RefreshFrames);
+        }
+
+        public ConveyorCtrl? belt { get; private set; }
 
         public PlayerWorld robot { get; }
         public PickupItemsConveyorCtrl pickup { get; }

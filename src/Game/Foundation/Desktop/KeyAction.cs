@@ -22,6 +22,9 @@ public enum KeyAction
     Scanner,
     Map,
 
+    /// <summary>Puts one item of the selected quick slot onto the belt under the robot.</summary>
+    PutOnBelt,
+
     /// <summary>Number of actions; not an action.</summary>
     Count,
 }

@@ -40,6 +40,7 @@ public static class KeyBindings
         Keys[(int)KeyAction.Pickup] = Key.Q;
         Keys[(int)KeyAction.Scanner] = Key.V;
         Keys[(int)KeyAction.Map] = Key.M;
+        Keys[(int)KeyAction.PutOnBelt] = Key.F;
         for (int i = 0; i < QuickSlotKeys; i++)
             Keys[(int)KeyAction.QuickSlot1 + i] = Key.Digit1 + i;
     }
