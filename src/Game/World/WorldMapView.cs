@@ -23,8 +23,11 @@ public sealed class WorldMapView : Behaviour
     public UiRect? robotMarker;
     public UiRect? teleporterMarker;
 
-    /// <summary>Made on demand, one per dot shown; its image is tinted with the kind's colour.</summary>
+    /// <summary>Made on demand under <see cref="dotsLayer"/>, one per dot shown; its image is tinted with the kind's colour.</summary>
     public ObjectTemplate? dotTemplate;
+
+    /// <summary>Holds the dots, over the teleporter and under the robot; placed like this rectangle.</summary>
+    public UiRect? dotsLayer;
 
     /// <summary>Dot colour by <see cref="ItemID"/>; a kind with alpha 0 gets no dot.</summary>
     public Rgba[] dotColours = new Rgba[(int)ItemID.lenght];
@@ -116,7 +119,7 @@ public sealed class WorldMapView : Behaviour
         if (!_taken.Add(key))
             return;
         if (shownDots == _dots.Count)
-            _dots.Add(scene.Instantiate(dotTemplate, Vec2.zero, gameObject).RequireBehaviour<UiImage>());
+            _dots.Add(scene.Instantiate(dotTemplate, Vec2.zero, dotsLayer != null ? dotsLayer.gameObject : gameObject).RequireBehaviour<UiImage>());
         UiImage dot = _dots[shownDots++];
         dot.color = colour;
         dot.rect!.anchoredPosition = spot;

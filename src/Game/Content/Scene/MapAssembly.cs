@@ -35,8 +35,8 @@ public static class MapAssembly
     private const float TitleFontSize = 26f;
     private const float LegendFontSize = 17f;
     private const float DotSize = 7f;
-    private const float RobotMarkerSize = 13f;
-    private const float TeleporterMarkerSize = 30f;
+    private const float RobotMarkerSize = 11f;
+    private const float TeleporterMarkerSize = 20f;
 
     private static readonly Rgba Backdrop = new(0.02f, 0.03f, 0.05f, 0.6f);
     private static readonly Rgba PlateColour = new(0.1f, 0.13f, 0.17f, 0.97f);
@@ -143,7 +143,9 @@ public static class MapAssembly
         outline.outlineColor = CurrentOutline;
         outline.raycastTarget = false;
         view.currentChunkFrame = current;
+        // The base's buildings stand around the teleporter, so their dots lie over it; the robot over everything.
         view.teleporterMarker = Marker(grid.gameObject, "Teleporter", TeleporterMarkerSize, ArtLibrary.itemIcons[(int)ItemID.TeleporterTier1], Rgba.white);
+        view.dotsLayer = UiFactory.Stretched(grid.gameObject, "Dots");
         view.robotMarker = RobotMarker(grid.gameObject);
         return view;
     }
