@@ -68,17 +68,19 @@ public sealed class MusicCtrl : Behaviour
                 source.Stop();
             }
             // Always the theme of the biome under the robot at this moment, which may have moved on meanwhile.
-            Lazy<AudioClip> theme;
-            while (!(theme = ThemeOf(currentGlobalBiom)).IsValueCreated)
+            BiomID playing;
+            while (!ThemeOf(playing = currentGlobalBiom).IsValueCreated)
                 yield return Wait.EndOfFrame;
-            source.clip = theme.Value;
+            source.clip = ThemeOf(playing).Value;
             source.Play();
             while (source.volume < maximumVolume)
             {
                 source.volume = MathF.Min(maximumVolume, source.volume + FadePerSecond * scene.Time.deltaTime);
                 yield return Wait.EndOfFrame;
             }
-            prevGlobalBiom = currentGlobalBiom;
+            // The biome whose theme now plays: one the robot has walked into during the fade-in is a change still
+            // to make, not one already made.
+            prevGlobalBiom = playing;
         }
     }
 

@@ -99,6 +99,25 @@ public sealed class MusicTests
     }
 
     [Fact]
+    public void A_biome_entered_during_the_fade_in_gets_its_theme_once_the_fade_in_is_over()
+    {
+        var music = new MusicScene();
+        music.Settle(BiomID.Grassland);
+
+        MusicCtrl.currentGlobalBiom = BiomID.Desert;
+        music.Frames(25);
+        Assert.Equal("desert", music.source.clip!.name);
+        MusicCtrl.currentGlobalBiom = BiomID.Jungle;
+        music.Frames(25);
+        Assert.Equal(BiomID.Desert, MusicCtrl.prevGlobalBiom);
+
+        music.Frames(45);
+        Assert.Equal("jungle", music.source.clip!.name);
+        Assert.Equal(MaximumVolume, music.source.volume);
+        Assert.Equal(BiomID.Jungle, MusicCtrl.prevGlobalBiom);
+    }
+
+    [Fact]
     public void A_theme_still_being_made_is_waited_for_without_holding_up_the_frames()
     {
         using var ready = new ManualResetEventSlim();
