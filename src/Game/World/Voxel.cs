@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Noise;
 
 namespace Botworks.Game.World;
 
@@ -47,8 +48,8 @@ public struct Voxel
     public static Voxel At(Vec3 chunkPosition, int x, int y, int z)
     {
         float px = chunkPosition.x + x, pz = chunkPosition.z + z;
-        int l = (int)MathF.Ceiling(Platform.Noise.PerlinNoise.Sample(px / 64f, pz / 64f) * 10f);
-        int t = (int)MathF.Ceiling(Platform.Noise.PerlinNoise.Sample((px - 4000f) * 0.0625f, (pz + 3000f) * 0.0625f) * 10f);
+        int l = (int)MathF.Ceiling(PerlinNoise.Sample(px / 64f, pz / 64f) * 10f);
+        int t = (int)MathF.Ceiling(PerlinNoise.Sample((px - 4000f) * 0.0625f, (pz + 3000f) * 0.0625f) * 10f);
         return new Voxel(y == 0 || l > 6, BiomOf(l, t));
     }
 
