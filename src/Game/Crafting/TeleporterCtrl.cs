@@ -31,6 +31,12 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
     /// <summary>Delay before the tutorial's next tip once the first item arrives by belt.</summary>
     public const float BetweenMachinesTipDelay = 1f;
 
+    /// <summary>
+    /// The teleporter whose sending is under way. The quest is one for every teleporter, so a second sending of it
+    /// would finish the next quest with this one's items.
+    /// </summary>
+    public static TeleporterCtrl? sendingNow;
+
     public BuildigInfoCtrl? myBuildingInfo;
     public ElectricItemCtrl? thisElectric;
     public AudioSource? audSrcHUBSanding;
@@ -54,6 +60,11 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
     private int _captionRow = OtherLocalization.StartHUB;
     private bool _captionUpper;
 
+    static TeleporterCtrl()
+    {
+        GameState.Register(ResetStatics);
+    }
+
     /// <summary>Drawing power: the electric node works exactly while this is on.</summary>
     public bool isCanWork
     {
@@ -74,7 +85,7 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
         get => _isSanding;
         set
         {
-            if (value == _isSanding || value && TeleporterUICtrl.currentQuest == null)
+            if (value == _isSanding || value && (TeleporterUICtrl.currentQuest == null || !isFreeToSend))
                 return;
             _isSanding = value;
             if (value)
@@ -83,6 +94,9 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
     }
 
     public bool isFXPlay => _isFXPlay;
+
+    /// <summary>No other teleporter is sending the quest now.</summary>
+    public bool isFreeToSend => sendingNow == null || sendingNow == this;
 
     public ContainerItemCtrl? container => myBuildingInfo == null ? null : myBuildingInfo.myItemsContainer;
 
@@ -165,6 +179,7 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
         for (int i = 0; i < sending.busyItems.Count; i++)
             itemsBusyByTeleporter.Add(new InventoryFeedItem(sending.busyItems[i].count, sending.busyItems[i].id, FeedItemFromType.NOONE));
         _isSanding = true;
+        sendingNow = this;
         isCanWork = true;
     }
 
@@ -218,7 +233,7 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
             return;
         _startButtonTime = 0f;
         bool connected = thisElectric != null && thisElectric.isAnyPointConnected;
-        tab.SetStartButton(!_isSanding && connected && HasEveryTargetThisFrame());
+        tab.SetStartButton(!_isSanding && connected && isFreeToSend && HasEveryTargetThisFrame());
         Caption(OtherLocalization.StartHUB, false);
     }
 
@@ -294,6 +309,8 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
         sandingProgress = 0f;
         timeToUpdate = 0f;
         _isSanding = false;
+        if (sendingNow == this)
+            sendingNow = null;
         itemsBusyByTeleporter.Clear();
         SetFX(false);
         isCanWork = false;
@@ -324,6 +341,7 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
         timeToUpdate = 0f;
         sandingProgress = 0f;
         itemsBusyByTeleporter.Clear();
+        sendingNow = this;
         TeleporterQuest quest = TeleporterUICtrl.currentQuest!;
         ContainerItemCtrl? own = container;
         for (int i = 0; i < quest.targets.Length; i++)
@@ -361,5 +379,10 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
             audSrcHUBSanding.Stop();
         if (pSys != null)
             pSys.Stop();
+    }
+
+    private static void ResetStatics()
+    {
+        sendingNow = null;
     }
 }

@@ -216,7 +216,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public bool IsInteractionStopped()
     {
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        return scene.Time.timeScale <= 0f || inventory != null && inventory.isShown || DevelopmentCtrl.isTreeShown;
+        return scene.Time.timeScale <= 0f || inventory != null && inventory.isShown || MapCtrl.isMapShown || DevelopmentCtrl.isTreeShown;
     }
 
     /// <summary>The robot's speed; a robot that does not exist counts as moving.</summary>

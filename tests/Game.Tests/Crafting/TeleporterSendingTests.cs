@@ -2,6 +2,7 @@ using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
+using Botworks.Game.Tests.Items;
 
 namespace Botworks.Game.Tests.Crafting;
 
@@ -110,6 +111,25 @@ public sealed class TeleporterSendingTests
         Assert.False(world.teleporter.TryToAddItem(ItemID.IronScrews));
         world.teleporter.isSanding = true;
         Assert.False(world.teleporter.isSanding);
+    }
+
+    [Fact]
+    public void While_one_teleporter_sends_the_quest_another_holding_it_too_cannot_send_it_again()
+    {
+        using var world = new TeleporterWorld("OreIron:100");
+        TeleporterCtrl other = world.Teleporter(-2, "OreIron:100", wired: true);
+        Assert.True(world.PressStart());
+
+        world.Open(other);
+        world.Seconds(0.6f);
+        Assert.False(world.tab.canStart);
+        other.isSanding = true;
+        Assert.False(other.isSanding);
+
+        // The first sending finishes the first quest alone; the other keeps its ore for a quest that asks for it.
+        world.Seconds(21f);
+        Assert.Equal((TeleporterQuestID.Quest_2, TeleporterQuestID.Quest_1), (TeleporterUICtrl.currentQuestID, CraftingUICtrl.lastFinishedQuestID));
+        Assert.Equal("OreIron:100", StackNotation.Write(other.container!.itemsList.Select(s => (s.id, s.count))));
     }
 
     [Fact]

@@ -30,16 +30,8 @@ internal sealed class TeleporterWorld : IDisposable
         UiRect area = UiFactory.Rect(canvas, "TeleporterArea", UiFactory.TopLeft, new Vec2(120f, 188f), new Vec2(680f, 418f));
         TeleporterTabAssembly.Build(canvas, area);
         tab = TeleporterUICtrl.thisCtrl!;
-        BlockCtrl block = power.world.BlockAt(PowerWorld.Spot(0));
-        teleporter = GeneratorCtrl.CreateBuildingAtHitByItemID(block, ItemID.TeleporterTier1, 0).GetBehaviour<TeleporterCtrl>()!;
-        foreach ((ItemID id, int count) in StackNotation.Parse(box))
-        {
-            int rest = count;
-            container.TryToAddItemByItemID(id, ref rest, true, FeedItemFromType.NOONE);
-        }
         source = power.Source(watts, 3);
-        if (wired)
-            power.Wire(source, node);
+        teleporter = Teleporter(0, box, wired);
         power.selection.Spawn(PowerWorld.Spot(-4));
         Open();
     }
@@ -59,10 +51,25 @@ internal sealed class TeleporterWorld : IDisposable
 
     public void Dispose() => power.Dispose();
 
-    /// <summary>The screen open on this teleporter, its tab made as the tabs make it.</summary>
-    public void Open()
+    /// <summary>Another of the game's teleporters in <paramref name="column"/>, holding <paramref name="box"/>, wired to the generator or not.</summary>
+    public TeleporterCtrl Teleporter(int column, string box, bool wired)
     {
-        InventoryCtrl.teleporterCtrl = teleporter;
+        BlockCtrl block = power.world.BlockAt(PowerWorld.Spot(column));
+        TeleporterCtrl made = GeneratorCtrl.CreateBuildingAtHitByItemID(block, ItemID.TeleporterTier1, 0).GetBehaviour<TeleporterCtrl>()!;
+        foreach ((ItemID id, int count) in StackNotation.Parse(box))
+        {
+            int rest = count;
+            made.container!.TryToAddItemByItemID(id, ref rest, true, FeedItemFromType.NOONE);
+        }
+        if (wired)
+            power.Wire(source, made.thisElectric!);
+        return made;
+    }
+
+    /// <summary>The screen open on <paramref name="shown"/> (by default the first teleporter), its tab made as the tabs make it.</summary>
+    public void Open(TeleporterCtrl? shown = null)
+    {
+        InventoryCtrl.teleporterCtrl = shown == null ? teleporter : shown;
         inventory.isShown = true;
         tab.RecreateQuestTargetItemsUI();
     }

@@ -61,8 +61,12 @@ public static class SceneAssembly
         scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
+        MusicAssembly.Build(scene);
+        ScannerAssembly.BuildButton(interfaceCanvas.gameObject);
+        PickupAssembly.Build(interfaceCanvas.gameObject);
         // Last on the canvas: the inventory screen covers the controls built before it.
         InventoryCtrl inventory = InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        MapAssembly.Build(interfaceCanvas.gameObject, inventory);
         QuestTreeAssembly.Build(interfaceCanvas.gameObject, inventory);
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
