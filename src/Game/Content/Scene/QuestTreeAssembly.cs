@@ -11,17 +11,17 @@ using Botworks.Platform.Ui;
 namespace Botworks.Game.Content.Scene;
 
 /// <summary>
-/// The quest tree: its panel beside the item description (a plate with the title over a window that scrolls both
-/// ways onto the stages, drawn at seven tenths so the first stages fit across), the stage bar template,
-/// and its button beside the inventory and map buttons. Call after the inventory screen exists: the button's icon
+/// The quest tree: its panel where the inventory frame lies, beside the item description (a plate with the title
+/// over a window that scrolls both ways onto the stages, drawn at seven tenths so the first stages fit across), the
+/// stage bar template, and its button under the scanner in the left column. Call after the inventory screen exists: the button's icon
 /// is the inventory's quest-tree button icon.
 /// </summary>
 public static class QuestTreeAssembly
 {
     // Canvas units of the 1280 × 720 reference, y down.
-    private static readonly Vec2 PanelPosition = new(40f, 136f);
-    private static readonly Vec2 PanelSize = new(760f, 490f);
-    private static readonly Vec2 ButtonPosition = new(220f, 36f);
+    private static readonly Vec2 PanelPosition = new(120f, 136f);
+    private static readonly Vec2 PanelSize = new(680f, 490f);
+    private static readonly Vec2 ButtonPosition = new(20f, 256f);
     private static readonly Vec2 ButtonSize = new(88f, 88f);
     private const float TitleHeight = 48f;
     private const float Padding = 10f;
