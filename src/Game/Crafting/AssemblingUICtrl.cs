@@ -150,14 +150,10 @@ public sealed class AssemblingUICtrl : Behaviour
     /// <summary>A tap on an icon chooses its recipe while the machine is stopped.</summary>
     private void PickRecipeOnRelease(AssemblingCtrl machine)
     {
-        if (scene.Time.timeScale == 0f)
+        CraftingRecipeItem? recipe = _book.TappedRecipe(IsOverBook(Input.mousePosition), machine.isCanStart, scene.Time.timeScale == 0f);
+        if (recipe == null)
             return;
-        ItemToCraftUI? icon = _book.TappedIcon(IsOverBook(Input.mousePosition));
-        if (icon == null || machine.isCanStart)
-            return;
-        CraftingRecipeItem? recipe = CraftingUICtrl.RecipeOf(icon.Select());
-        if (recipe != null)
-            machine.recipe = recipe;
+        machine.recipe = recipe;
         RecreateIngredients();
     }
 

@@ -310,14 +310,10 @@ public sealed class CraftingUICtrl : Behaviour
     /// <summary>A tap on an icon (pressed and let go there, not dragged) chooses its recipe while the terminal is idle.</summary>
     private void PickRecipeOnRelease(CraftingTerminalCtrl terminal)
     {
-        if (scene.Time.timeScale == 0f)
+        CraftingRecipeItem? recipe = _book.TappedRecipe(IsOverBook(Input.mousePosition), terminal.crafting, scene.Time.timeScale == 0f);
+        if (recipe == null)
             return;
-        ItemToCraftUI? icon = _book.TappedIcon(IsOverBook(Input.mousePosition));
-        if (icon == null || terminal.crafting)
-            return;
-        CraftingRecipeItem? recipe = RecipeOf(icon.Select());
-        if (recipe != null)
-            terminal.recipe = recipe;
+        terminal.recipe = recipe;
         RecreateIngredients();
         CheckIfCanCraft();
     }

@@ -98,7 +98,7 @@ public sealed class RecipeBookViews
     /// The icon that a tap (pressed and let go on it, not dragged) chose this frame, or none. Call once a frame;
     /// <paramref name="overBook"/> tells whether the pointer is on the book's visible icons now.
     /// </summary>
-    public ItemToCraftUI? TappedIcon(bool overBook)
+    private ItemToCraftUI? TappedIcon(bool overBook)
     {
         Vec2 pointer = Input.mousePosition;
         if (Input.GetMouseButtonDown(0))
@@ -114,8 +114,17 @@ public sealed class RecipeBookViews
         return IconAt(pointer);
     }
 
-    /// <summary>Forgets a press begun in the book, so that its release picks nothing.</summary>
-    public void ForgetPress() => _pressedInBook = false;
+    /// <summary>
+    /// The recipe a tap chose this frame (its icon then highlighted), or none; nothing is chosen in a pause or while
+    /// <paramref name="locked"/> (the machine is at work).
+    /// </summary>
+    public CraftingRecipeItem? TappedRecipe(bool overBook, bool locked, bool paused)
+    {
+        if (paused)
+            return null;
+        ItemToCraftUI? icon = TappedIcon(overBook);
+        return icon == null || locked ? null : CraftingUICtrl.RecipeOf(icon.Select());
+    }
 
     /// <summary>Resting on an icon tells what its recipe makes and needs; a held button or the pointer elsewhere hides it.</summary>
     public void Hover(ItemTooltip? tooltip, bool overBook)
