@@ -42,6 +42,9 @@ public sealed class AssemblingCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder, 
     public bool isVisibleToCamera = true;
 
     private readonly BeltOutput _output = new();
+
+    // PERF: the records of a batch set aside come back here when it ends, so batch after batch allocates nothing.
+    private readonly List<InventoryFeedItem> _spareRecords = new();
     private bool _isCanWork;
     private bool _crafting;
     private bool _isFXEnabled;
@@ -288,7 +291,7 @@ public sealed class AssemblingCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder, 
     /// <summary>Only what really left the container is recorded, so a cancel never gives back more than it took.</summary>
     private void SetBatchAside()
     {
-        itemIngredientsBusyByCraft.Clear();
+        ReleaseRecords();
         if (recipe == null || myContainer == null)
             return;
         for (int i = 0; i < recipe.ingredients.Count; i++)
@@ -297,8 +300,27 @@ public sealed class AssemblingCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder, 
             int before = myContainer.GetTotalCountOfItem(ingredient.id);
             myContainer.TryToRemoveItemCountByItemID(ingredient.id, countToCraft * ingredient.count);
             int taken = before - myContainer.GetTotalCountOfItem(ingredient.id);
-            itemIngredientsBusyByCraft.Add(new InventoryFeedItem(taken, ingredient.id, FeedItemFromType.NOONE));
+            itemIngredientsBusyByCraft.Add(Record(taken, ingredient.id));
         }
+    }
+
+    private InventoryFeedItem Record(int count, ItemID id)
+    {
+        int last = _spareRecords.Count - 1;
+        if (last < 0)
+            return new InventoryFeedItem(count, id, FeedItemFromType.NOONE);
+        InventoryFeedItem record = _spareRecords[last];
+        _spareRecords.RemoveAt(last);
+        record.count = count;
+        record.id = id;
+        return record;
+    }
+
+    private void ReleaseRecords()
+    {
+        for (int i = 0; i < itemIngredientsBusyByCraft.Count; i++)
+            _spareRecords.Add(itemIngredientsBusyByCraft[i]);
+        itemIngredientsBusyByCraft.Clear();
     }
 
     private void GiveBatchBack()
@@ -316,7 +338,7 @@ public sealed class AssemblingCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder, 
         craftingProgress = 0f;
         time = 0f;
         countToCraft = 0;
-        itemIngredientsBusyByCraft.Clear();
+        ReleaseRecords();
     }
 
     private void ShowWorking(bool on) => isFXEnabled = on && isVisibleToCamera;
