@@ -164,7 +164,10 @@ public sealed class WorldRoundTripTests : IDisposable
         game.Frames(2);
         Assert.True(enemy.isCanDoActions, "it stands in the chunk the robot is in");
         byte[] saved2 = SavedGame.Save();
-        EnemyRecord record = WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.Single().groups.Single().enemies.Single();
+        // The chunk's own spawners may have made enemies of their own by now, depending on how its build was spread.
+        EnemyRecord record = Assert.Single(
+            WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.SelectMany(d => d.groups).SelectMany(g => g.enemies),
+            e => e.mySpawnerLocalPos == new Vec2(20f, 10f));
         Assert.Equal((new Vec2(20f, 10f), loaded), (record.mySpawnerLocalPos, record.health));
     }
 
