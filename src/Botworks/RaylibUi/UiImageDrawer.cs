@@ -42,12 +42,20 @@ internal sealed class UiImageDrawer
             var source = new Rectangle(
                 sprite.atlasX + part.x * sprite.image.width, sprite.atlasY + part.y * sprite.image.height,
                 part.width * sprite.image.width, part.height * sprite.image.height);
-            Raylib.DrawTexturePro(page, source, dest, Vector2.Zero, 0f, color);
+            // raylib turns clockwise on the screen, the transform counter-clockwise; both about the box's middle.
+            float rotation = -image.transform.localRotation;
+            Vector2 origin = Vector2.Zero;
+            if (rotation != 0f)
+            {
+                origin = new Vector2(dest.Width * 0.5f, dest.Height * 0.5f);
+                dest = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
+            }
+            Raylib.DrawTexturePro(page, source, dest, origin, rotation, color);
             if (RaylibColors.Brightens(image.drawColor))
             {
                 // A hovered button's tint above 1: a second, additive pass lifts the picture by that much.
                 Raylib.BeginBlendMode(BlendMode.Additive);
-                Raylib.DrawTexturePro(page, source, dest, Vector2.Zero, 0f, RaylibColors.Above(image.drawColor));
+                Raylib.DrawTexturePro(page, source, dest, origin, rotation, RaylibColors.Above(image.drawColor));
                 Raylib.EndBlendMode();
             }
             return;

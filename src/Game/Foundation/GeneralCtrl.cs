@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Platform.Drawing;
@@ -182,6 +183,7 @@ public sealed class GeneralCtrl : Behaviour
             || ParentContains(g.gatheringToolIcon, pointer)
             || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
+            || TipPanelContains(pointer)
             || ActiveContains(_joystickRt, pointer)
             || DashButtonContains(pointer);
     }
@@ -239,6 +241,12 @@ public sealed class GeneralCtrl : Behaviour
         Transform? panel = inventory.quickSlots[0].transform.parent;
         UiRect? rect = panel == null ? null : panel.gameObject.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
+    }
+
+    private static bool TipPanelContains(Vec2 pointer)
+    {
+        TipsCtrl? tips = TipsCtrl.thisCtrl;
+        return tips != null && ActiveContains(tips.mainBoundsTr, pointer);
     }
 
     private static bool ActiveContains(UiRect? rect, Vec2 pointer) =>

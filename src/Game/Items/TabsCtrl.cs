@@ -170,6 +170,7 @@ public sealed class TabsCtrl : Behaviour
             tabTitle.text = GameTexts.Word(TitleRowOf(tab));
         if (tab == TabIndex.Crafting && CraftingUICtrl.thisCtrl != null)
             CraftingUICtrl.thisCtrl.SetParametersFromCraftingTerminal();
+        InventoryTutorial.OnTabShown(tab);
         return true;
     }
 

@@ -61,6 +61,8 @@ public static class SceneAssembly
         SelectionAssembly.Build(scene, interfaceCanvas);
         // Last on the canvas: the inventory screen covers the controls built before it.
         InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        // Over everything on the canvas, the inventory screen included: a tip may speak of the tab it covers.
+        TipsAssembly.Build(scene, interfaceCanvas);
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);
