@@ -28,7 +28,7 @@ public static class BuildingTemplates
     public const float HealthBarGap = 0.15f;
 
     /// <summary>Gap between a building's top and the tip arrow's point, over the health bar and out of the bob's reach.</summary>
-    public const float TipArrowGap = 0.9f;
+    public const float TipArrowGap = 0.55f;
 
     public const string TipArrowName = "TipArrow";
 
