@@ -112,6 +112,8 @@ public sealed class ChunkCtrl : Behaviour
             }
         }
         RecalculatePathfindingGrid();
+        // The player's robots and the turrets wake and freeze by the chunk here too, once they exist.
+        EnemyCtrl.CheckAndSetEnemiesActivityStatus(this);
         SaveLoadManager.isGameFullyLoaded = true;
         generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return true;
