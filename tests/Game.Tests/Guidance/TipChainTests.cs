@@ -227,6 +227,17 @@ public class TipChainTests : FreshGameStateTest
     }
 
     [Fact]
+    public void The_shown_panel_keeps_the_pointer_off_the_world()
+    {
+        _s.screen.Frame(_s.tips.mainBoundsTr!.screenRect.center);
+        Assert.False(GeneralCtrl.IsCursorAboveUI());
+
+        _s.ShowNow(TipID.NewGame);
+
+        Assert.True(GeneralCtrl.IsCursorAboveUI());
+    }
+
+    [Fact]
     public void Enter_closes_a_tip_as_its_button_does()
     {
         _s.ShowNow(TipID.NewGame);
