@@ -28,11 +28,12 @@ public static class TipScreenArrow
         Canvas? canvas = arrow.canvas;
         Vec2 screen = canvas != null ? canvas.size : UiScreen.size;
         // The offsets were chosen for one layout of the controls; beside a control at the screen's edge the arrow
-        // would stand outside it, so it goes to the other side instead.
+        // would stand (partly) outside it, so it goes to the other side instead.
         Vec2 at = target + step;
-        if (at.x < 0f || at.x > screen.x)
+        float half = MathF.Max(arrow.size.x, arrow.size.y) * 0.5f;
+        if (at.x < half || at.x > screen.x - half)
             step = new Vec2(-step.x, step.y);
-        if (at.y < 0f || at.y > screen.y)
+        if (at.y < half || at.y > screen.y - half)
             step = new Vec2(step.x, -step.y);
         at = target + step;
         arrow.SetCanvasPosition(at);
