@@ -101,6 +101,23 @@ public class TipChainTests : FreshGameStateTest
             Assert.Equal(before, TipsCtrl.currentTipID);
     }
 
+    [Theory]
+    // The chain before, the tip shown once the teleporter's tab shows (none: -1), whether its arrow is still up.
+    [InlineData(TipID.HUB, TipID.HUB_Description, false)]
+    [InlineData(TipID.HUB_Description, TipID.HUB_Description, false)]
+    [InlineData(TipID.ItemSelection, null, true)]
+    public void Showing_the_teleporter_s_tab_explains_it_and_takes_its_arrow_away(TipID before, TipID? shown, bool marked)
+    {
+        TipsCtrl.currentTipID = before;
+        _s.tips.findAndMarkHUB();
+        InventoryCtrl.teleporterCtrl = _teleporter;
+        _s.screen.Open();
+        _s.screen.tabs.selectedTab = TabIndex.Teleporter;
+        _s.Wait(0.3f);
+
+        Assert.Equal((shown, marked), (_s.Shown, TipsScene.Marked(_teleporter)));
+    }
+
     [Fact]
     public void The_terminal_tip_points_at_the_container_tab_from_below_and_the_arrow_goes_with_the_screen()
     {
