@@ -42,20 +42,17 @@ internal sealed class UiImageDrawer
             var source = new Rectangle(
                 sprite.atlasX + part.x * sprite.image.width, sprite.atlasY + part.y * sprite.image.height,
                 part.width * sprite.image.width, part.height * sprite.image.height);
-            // raylib turns clockwise on the screen, the transform counter-clockwise; both about the box's middle.
-            float rotation = -image.transform.localRotation;
-            Vector2 origin = Vector2.Zero;
-            if (rotation != 0f)
-            {
-                origin = new Vector2(dest.Width * 0.5f, dest.Height * 0.5f);
-                dest = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
-            }
-            Raylib.DrawTexturePro(page, source, dest, origin, rotation, color);
+            // A turned picture turns about its middle; raylib turns clockwise on the screen.
+            var origin = new Vector2(dest.Width * 0.5f, dest.Height * 0.5f);
+            dest.X += origin.X;
+            dest.Y += origin.Y;
+            float turn = -e.rect.localRotation;
+            Raylib.DrawTexturePro(page, source, dest, origin, turn, color);
             if (RaylibColors.Brightens(image.drawColor))
             {
                 // A hovered button's tint above 1: a second, additive pass lifts the picture by that much.
                 Raylib.BeginBlendMode(BlendMode.Additive);
-                Raylib.DrawTexturePro(page, source, dest, origin, rotation, RaylibColors.Above(image.drawColor));
+                Raylib.DrawTexturePro(page, source, dest, origin, turn, RaylibColors.Above(image.drawColor));
                 Raylib.EndBlendMode();
             }
             return;

@@ -31,6 +31,7 @@ public static class MachineProgress
         var readers = new MachineProgressReader?[(int)ItemID.lenght];
         readers[(int)ItemID.BioGeneratorTier1] = Generator;
         readers[(int)ItemID.CraftTerminalTier1] = Terminal;
+        readers[(int)ItemID.AssemblingMachineT1] = Assembler;
         readers[(int)ItemID.CleanerTier1] = (BuildigInfoCtrl b, out float p, out ItemID i) => Machine(b, ProcessingRules.CleanThisItem, out p, out i);
         readers[(int)ItemID.ForgeTier1] = (BuildigInfoCtrl b, out float p, out ItemID i) => Machine(b, ProcessingRules.SmeltThisItem, out p, out i);
         readers[(int)ItemID.PressMachineT1] = (BuildigInfoCtrl b, out float p, out ItemID i) => Machine(b, ProcessingRules.PressThisItem, out p, out i);
@@ -71,6 +72,16 @@ public static class MachineProgress
         progress = drilling && extractor!.workingPeriod > 0f ? extractor.time / extractor.workingPeriod : 0f;
         icon = drilling ? extractor!.drillingResourceID : ItemID.NOONE;
         return drilling;
+    }
+
+    /// <summary>An assembler with a recipe shows it, running or not.</summary>
+    private static bool Assembler(BuildigInfoCtrl building, out float progress, out ItemID icon)
+    {
+        AssemblingCtrl? assembler = building.GetBehaviour<AssemblingCtrl>();
+        bool set = assembler != null && assembler.recipe != null;
+        progress = set ? assembler!.craftingProgress : 0f;
+        icon = set ? assembler!.recipe!.producedItemID : ItemID.NOONE;
+        return set;
     }
 
     private static bool Machine(BuildigInfoCtrl building, Func<ItemID, ItemID> result, out float progress, out ItemID icon)

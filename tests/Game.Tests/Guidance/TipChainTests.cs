@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
@@ -110,7 +111,7 @@ public class TipChainTests : FreshGameStateTest
     {
         TipsCtrl.currentTipID = before;
         _s.tips.findAndMarkHUB();
-        InventoryCtrl.teleporterCtrl = _teleporter;
+        InventoryCtrl.teleporterCtrl = _teleporter.RequireBehaviour<TeleporterCtrl>();
         _s.screen.Open();
         _s.screen.tabs.selectedTab = TabIndex.Teleporter;
         _s.Wait(0.3f);

@@ -92,7 +92,7 @@ public sealed class ConveyorTests
     }
 
     [Fact]
-    public void A_chest_takes_the_items_one_by_one_and_their_objects_go()
+    public void A_chest_takes_the_items_one_by_one_and_their_objects_go_back_to_the_pool()
     {
         using var world = new BeltWorld();
         BuildigInfoCtrl chest = world.buildings.Build(ItemID.ChestTier1, At + BeltWorld.Step(0));
@@ -105,7 +105,8 @@ public sealed class ConveyorTests
         world.Seconds(2f);
 
         Assert.Empty(belt.itemsOnConveyor);
-        Assert.All(riding, item => Assert.True(item.itemGO == null));
+        // Their objects wait, hidden, for the next items.
+        Assert.All(riding, item => Assert.True(item.isIdle && !item.itemGO!.activeSelf));
         Assert.Equal(2, chest.myItemsContainer!.GetTotalCountOfItem(ItemID.OreIron));
         Assert.Equal(1, chest.myItemsContainer.GetTotalCountOfItem(ItemID.Apple));
     }
@@ -125,6 +126,24 @@ public sealed class ConveyorTests
 
         Assert.Equal(taken ? 1 : 0, generator.myItemsContainer!.GetTotalCountOfItem(item));
         Assert.Equal(taken ? 0 : 1, belt.itemsOnConveyor.Count);
+    }
+
+    [Fact]
+    public void A_belt_feeds_the_teleporter_what_its_quest_still_lacks_and_the_rest_waits_at_the_end()
+    {
+        using var world = new BeltWorld();
+        BuildigInfoCtrl teleporter = world.buildings.Build(ItemID.TeleporterTier1, At + BeltWorld.Step(0));
+        int held = 98;
+        teleporter.myItemsContainer!.TryToAddItemByItemID(ItemID.OreIron, ref held, false, FeedItemFromType.NOONE);
+        ConveyorCtrl belt = world.Belt(At, 0);
+        belt.AddItemWithoutChecking(ItemID.OreIron, 0.9f);
+        belt.AddItemWithoutChecking(ItemID.OreIron, 0.6f);
+        belt.AddItemWithoutChecking(ItemID.OreIron, 0.3f);
+
+        world.Seconds(3f);
+
+        Assert.Equal(100, teleporter.myItemsContainer.GetTotalCountOfItem(ItemID.OreIron));
+        Assert.Equal(1f, Assert.Single(belt.itemsOnConveyor).transitionTime);
     }
 
     [Theory]

@@ -19,7 +19,8 @@ public sealed class SelectionNoteFormTests
     [Theory]
     // Full form: name, health, stacks in the container, and the energy of an electric building.
     [InlineData(ItemID.ChestTier1, "Apple:3 Orange:1", Name + "Chest" + End + "\nStatus: " + Health + "150" + End + " \nStacks in container: 2")]
-    [InlineData(ItemID.TeleporterTier1, "", Name + "Teleporter" + End + "\nStatus: " + Health + "cannot be dismantled" + End + " \nStacks in container: 0")]
+    [InlineData(ItemID.TeleporterTier1, "", Name + "Teleporter" + End + "\nStatus: " + Health + "cannot be dismantled" + End + " \nStacks in container: 0"
+        + "\nEnergy: <color=#FF2222FF>No power" + End)]
     [InlineData(ItemID.CleanerTier1, "OreIron:1", Name + "Cleaner" + End + "\nStatus: " + Health + "150" + End + " \nStacks in container: 1"
         + "\nEnergy: <color=#FF2222FF>No power" + End)]
     [InlineData(ItemID.ElectricStolbTier1, "", Name + "Electric pole" + End + "\nStatus: " + Health + "80" + End + " \nEnergy: <color=#FF2222FF>No power" + End)]

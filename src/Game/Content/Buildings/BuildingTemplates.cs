@@ -74,7 +74,7 @@ public static class BuildingTemplates
     private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant)
     {
         ObjectTemplate own = OwnParts(template, kind, variant);
-        // The generator brings its own node; the teleporter's comes with its quests.
+        // The generator and the teleporter bring their own nodes.
         bool node = kind.item is not (ItemID.BioGeneratorTier1 or ItemID.TeleporterTier1) && ElectricValues.HasElectricNode(kind.item);
         return node ? ElectricTemplates.WithElectricNode(own, kind.item) : own;
     }
@@ -82,11 +82,14 @@ public static class BuildingTemplates
     private static ObjectTemplate OwnParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
     {
         ItemID.ConveyorBeltTier1 => BeltParts.With(template, variant),
+        ItemID.SpliterTier1 => LogisticsParts.Splitter(template, variant),
+        ItemID.MergerTier1 => LogisticsParts.Merger(template, variant),
         ItemID.PlayerSpawner => template.With<PlayerSpawnerCtrl>().WithChild(PlayerAssembly.SpawnFX(), Vec2.zero),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
+        ItemID.TeleporterTier1 => TeleporterTemplates.WithTeleporterParts(template),
         _ when MachineParts.Serves(kind.item) => MachineParts.With(template, kind.item, variant),
         _ => template,
     };
@@ -110,15 +113,12 @@ public static class BuildingTemplates
         {
             int variant = directions + k;
             int runs = (k + 1) % directions;
-            templates[variant] = Building(kind, variant, kind.sprites[directions + runs])
-                .With<UndergConveyorCtrl>(u => u.isEndPart = true);
+            templates[variant] = LogisticsParts.UndergroundEnd(Building(kind, variant, kind.sprites[directions + runs]), runs);
         }
         for (int d = 0; d < directions; d++)
         {
             ObjectTemplate endPart = templates[directions + (d + 3) % directions];
-            templates[d] = Building(kind, d, kind.sprites[d], endPart.name)
-                .With<UndergConveyorCtrl>()
-                .WithChild(endPart, GhostVariants.BeltSteps[d] * 2f);
+            templates[d] = LogisticsParts.UndergroundEntry(Building(kind, d, kind.sprites[d], endPart.name), d, endPart);
         }
         return templates;
     }
@@ -140,7 +140,11 @@ public static class BuildingTemplates
                 c.isTrigger = kind.flat;
             });
         if (kind.containerSize > 0)
-            template.With<ContainerItemCtrl>(c => c.containerSize = kind.containerSize);
+            template.With<ContainerItemCtrl>(c =>
+            {
+                c.containerSize = kind.containerSize;
+                c.useDictCount = kind.useDictCount;
+            });
         return template
             .With<BuildigInfoCtrl>(b =>
             {

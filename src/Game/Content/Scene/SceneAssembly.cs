@@ -5,6 +5,7 @@ using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -60,10 +61,15 @@ public static class SceneAssembly
         scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
+        MusicAssembly.Build(scene);
+        ScanerCtrl scanner = ScannerAssembly.BuildButton(interfaceCanvas.gameObject);
+        PickupAssembly.Build(interfaceCanvas.gameObject);
         // Last on the canvas: the inventory screen covers the controls built before it.
-        InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        InventoryCtrl inventory = InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        MapAssembly.Build(interfaceCanvas.gameObject, inventory);
+        QuestTreeAssembly.Build(interfaceCanvas.gameObject, inventory);
         // Over everything on the canvas, the inventory screen included: a tip may speak of the tab it covers.
-        TipsAssembly.Build(scene, interfaceCanvas);
+        TipsAssembly.Build(scene, interfaceCanvas).scanerBtnRt = scanner.GetBehaviour<UiRect>();
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);
