@@ -28,14 +28,20 @@ public static class TipScreenArrow
         Canvas? canvas = arrow.canvas;
         Vec2 screen = canvas != null ? canvas.size : UiScreen.size;
         // The offsets were chosen for one layout of the controls; beside a control at the screen's edge the arrow
-        // would stand (partly) outside it, so it goes to the other side instead.
+        // would stand (partly) outside it, so it goes to the other side instead. Past a side edge it goes to the
+        // opposite corner: a column of buttons at that edge has its neighbours above and below, not across.
         Vec2 at = target + step;
         float half = MathF.Max(arrow.size.x, arrow.size.y) * 0.5f;
         if (at.x < half || at.x > screen.x - half)
-            step = new Vec2(-step.x, step.y);
+        {
+            step = -step;
+            at = target + step;
+        }
         if (at.y < half || at.y > screen.y - half)
+        {
             step = new Vec2(step.x, -step.y);
-        at = target + step;
+            at = target + step;
+        }
         arrow.SetCanvasPosition(at);
         // The direction is worked out with y up, as on the world's view axis; the canvas runs y down.
         arrow.transform.localRotation = GeneralCtrl.point_direction(new Vec2(at.x, -at.y), new Vec2(target.x, -target.y));

@@ -4,6 +4,7 @@ using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.Tests.Persistence;
+using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Tests.Guidance;
 
@@ -30,13 +31,23 @@ public sealed class TipsSaveTests : IDisposable
         var next = new SavedGame(_dataDir);
         Assert.True(next.Continue(), next.debugText);
         TipsCtrl tips = TipsCtrl.thisCtrl!;
-        // The scanner's button comes with the scanner; any control shows where the arrow would stand.
-        tips.scanerBtnRt = InventoryCtrl.thisCtrl!.invBtnIcon!.rect;
         next.Frames(60);
         Assert.False(tips.isShown);
         next.Frames(150);
 
         Assert.Equal((showTips, TipID.Scaner, 42.5f), (OptionsCtrl.showTips, TipsCtrl.currentTipID, TipsCtrl.timeToShow));
-        Assert.Equal((showTips, showTips), (tips.isShown, GeneralCtrl.thisCtrl!.tipsArrowUIRt!.gameObject.activeSelf));
+        UiRect arrow = GeneralCtrl.thisCtrl!.tipsArrowUIRt!;
+        Assert.Equal((showTips, showTips), (tips.isShown, arrow.gameObject.activeSelf));
+        if (!showTips)
+            return;
+        // Beside the scanner's button at the screen's edge, and clear of the buttons above and below it.
+        UiBox box = arrow.canvasRect;
+        Assert.Equal("ScanerBtn", tips.scanerBtnRt!.gameObject.name);
+        Assert.True(box.min.x >= 0f && box.min.y >= 0f, box.ToString());
+        foreach (string button in new[] { "ScanerBtn", "MapButton", "InventoryButton", "QuestTreeButton" })
+        {
+            UiBox overlap = box.Intersect(next.scene.Find(button)!.GetBehaviour<UiRect>()!.canvasRect);
+            Assert.True(overlap.width <= 0f || overlap.height <= 0f, button + " " + box);
+        }
     }
 }
