@@ -24,6 +24,12 @@ public sealed class ProsvetlitelCtrl : Behaviour
     /// </summary>
     public static readonly List<SceneObject> currentPlayerTargetsList = new();
 
+    /// <summary>
+    /// The see-through half lives on a narrow area in front of the robot and the listing half on a wide one
+    /// around it, which meets only enemies and buildings; each area does its own half.
+    /// </summary>
+    public bool listsTargets = true;
+
     // What this area made see-through, so that a robot that dies or goes away leaves nothing see-through behind.
     private readonly List<SpriteRenderer> _seeThrough = new(8);
 
@@ -34,6 +40,8 @@ public sealed class ProsvetlitelCtrl : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!listsTargets)
+            return;
         EnemyCtrl? enemy = other.gameObject.GetBehaviour<EnemyCtrl>();
         BuildigInfoCtrl? building = enemy == null ? other.gameObject.GetBehaviour<BuildigInfoCtrl>() : null;
         if ((enemy != null && enemy.isCanDoActions)
@@ -58,8 +66,8 @@ public sealed class ProsvetlitelCtrl : Behaviour
             SetSeeThrough(upper.sprRend, false);
             return;
         }
-        BuildigInfoCtrl? building = other.gameObject.GetBehaviour<BuildigInfoCtrl>();
-        if (other.gameObject.GetBehaviour<EnemyCtrl>() != null || (building != null && building.isEnemiesBuilding && building.destroyable))
+        BuildigInfoCtrl? building = listsTargets ? other.gameObject.GetBehaviour<BuildigInfoCtrl>() : null;
+        if (listsTargets && other.gameObject.GetBehaviour<EnemyCtrl>() != null || (building != null && building.isEnemiesBuilding && building.destroyable))
             currentPlayerTargetsList.Remove(other.gameObject);
     }
 

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Platform.Drawing;
@@ -182,6 +183,7 @@ public sealed class GeneralCtrl : Behaviour
             || ParentContains(g.gatheringToolIcon, pointer)
             || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
+            || FireButtonContains(pointer)
             || ActiveContains(_joystickRt, pointer)
             || DashButtonContains(pointer);
     }
@@ -219,6 +221,14 @@ public sealed class GeneralCtrl : Behaviour
     {
         Transform? parent = image == null ? null : image.transform.parent;
         return parent != null && parent.gameObject.activeInHierarchy;
+    }
+
+    /// <summary>The fire button takes the pointer only while it can be pressed.</summary>
+    private static bool FireButtonContains(Vec2 pointer)
+    {
+        UiButton? button = PlayerFireCtrl.fireBtn;
+        UiRect? rect = button == null || !button.interactable ? null : button.GetBehaviour<UiRect>();
+        return rect != null && rect.Contains(pointer);
     }
 
     /// <summary>The building-variant button counts while its parent (the place button) is shown.</summary>

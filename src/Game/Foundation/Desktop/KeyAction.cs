@@ -22,6 +22,9 @@ public enum KeyAction
     /// <summary>Puts one item of the selected quick slot onto the belt under the robot.</summary>
     PutOnBelt,
 
+    /// <summary>Holds the blaster's fire, as the fire button does.</summary>
+    Fire,
+
     /// <summary>Number of actions; not an action.</summary>
     Count,
 }

@@ -38,6 +38,7 @@ public static class KeyBindings
         Keys[(int)KeyAction.Inventory] = Key.E;
         Keys[(int)KeyAction.Pause] = Key.P;
         Keys[(int)KeyAction.PutOnBelt] = Key.Q;
+        Keys[(int)KeyAction.Fire] = Key.F;
         for (int i = 0; i < QuickSlotKeys; i++)
             Keys[(int)KeyAction.QuickSlot1 + i] = Key.Digit1 + i;
     }
