@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
+using Botworks.Game.World;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
@@ -178,13 +179,16 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         Vec2 pointer = Input.mousePosition;
         return ParentContains(g.placeHarvesterIcon, pointer)
+            || MapPanelContains(pointer)
             || NextVariantButtonContains(pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
             || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
             || FireButtonContains(pointer)
+            || ScannerButtonContains(pointer)
             || ActiveContains(_joystickRt, pointer)
+            || PickupButtonContains(pointer)
             || DashButtonContains(pointer);
     }
 
@@ -253,6 +257,27 @@ public sealed class GeneralCtrl : Behaviour
 
     private static bool ActiveContains(UiRect? rect, Vec2 pointer) =>
         rect != null && rect.gameObject.activeInHierarchy && rect.Contains(pointer);
+
+    private static bool MapPanelContains(Vec2 pointer)
+    {
+        MapCtrl? map = MapCtrl.thisCtrl;
+        return map != null && map.isShow && map.mapArea != null && map.mapArea.Contains(pointer);
+    }
+
+    /// <summary>A recharging scanner lets the touch through to the world.</summary>
+    private static bool ScannerButtonContains(Vec2 pointer)
+    {
+        ScanerCtrl? scanner = ScanerCtrl.thisCtrl;
+        UiImage? image = scanner == null ? null : scanner.thisImg;
+        return image != null && image.fillAmount >= 1f && image.rect != null && image.rect.Contains(pointer);
+    }
+
+    private static bool PickupButtonContains(Vec2 pointer)
+    {
+        PickupItemsConveyorCtrl? pickup = PickupItemsConveyorCtrl.thisCtrl;
+        return pickup != null && pickup.pickupBtnGO != null && pickup.pickupBtnGO.activeInHierarchy && pickup.btnTr != null
+            && pickup.btnTr.Contains(pointer);
+    }
 
     /// <summary>A recharging dash button lets the touch through to the world.</summary>
     private static bool DashButtonContains(Vec2 pointer)

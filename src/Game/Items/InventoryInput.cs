@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
+using Botworks.Game.World;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 
@@ -28,7 +29,8 @@ public sealed class InventoryInput
             return;
         // On the title screen the keys would open the screen under the menu.
         bool playing = GeneralCtrl.currentState == GameStateType.Game;
-        if (playing && (Input.GetKeyDown(KeyBindings.Of(KeyAction.Inventory)) || Input.GetKeyDown(Key.Tab)))
+        // The open map has switched the inventory button off; its keys follow the button.
+        if (playing && !MapCtrl.isMapShown && (Input.GetKeyDown(KeyBindings.Of(KeyAction.Inventory)) || Input.GetKeyDown(Key.Tab)))
             _inventory.OnBtnShowOrHideInventory();
         Vec2 pointer = Input.mousePosition;
         if (_inventory.isShown)

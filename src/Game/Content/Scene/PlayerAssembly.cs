@@ -69,7 +69,6 @@ public static class PlayerAssembly
     private static readonly Rgba AmmoPlate = new(0.05f, 0.07f, 0.1f, 0.85f);
     private static readonly Rgba AmmoPlateRim = new(0.62f, 0.7f, 0.82f, 0.9f);
     private const float AmmoFontSize = 14f;
-    private static readonly Rgba RechargingShade = new(0.35f, 0.35f, 0.4f, 0.55f);
 
     /// <summary>Full push at the start, fading out within half a second.</summary>
     public static AnimationCurve WjoohCurve() => new(
@@ -161,7 +160,8 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
             .WithChild(WjoohFXTemplate(), JetsPosition)
-            .WithChild(RadiusViewerTemplate(), Vec2.zero);
+            .WithChild(RadiusViewerTemplate(), Vec2.zero)
+            .WithScannerParts();
 
     /// <summary>A puff of sparks where the robot is rebuilt; a child of the player spawner building, so its bounds stay its own.</summary>
     public static ObjectTemplate SpawnFX() =>
@@ -291,15 +291,7 @@ public static class PlayerAssembly
     private static void BuildDashButton(SceneObject canvas, Sprite face)
     {
         UiRect rect = UiFactory.Rect(canvas, "DashBtn", UiFactory.BottomRight, DashButtonPosition, DashButtonSize);
-        UiFactory.Image(rect, face, RechargingShade);
-        // Over a shade of itself, the face sweeps back in as the dash recharges.
-        UiRect fill = UiFactory.Stretched(rect.gameObject, "Fill");
-        UiImage image = UiFactory.Image(fill, face, Rgba.white);
-        image.raycastTarget = false;
-        image.fillMethod = UiFillMethod.Radial360;
-        image.fillOrigin = 2;
-        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
-        button.targetGraphic = image;
+        UiButton button = UiFactory.RechargingButton(rect, face, out UiImage image);
         AudioSource sound = rect.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.dash });
         PlayerWjoohCtrl dash = rect.gameObject.AddBehaviour(new PlayerWjoohCtrl
         {

@@ -18,6 +18,9 @@ public enum KeyAction
     QuickSlot6,
     QuickSlot7,
     QuickSlot8,
+    Pickup,
+    Scanner,
+    Map,
 
     /// <summary>Puts one item of the selected quick slot onto the belt under the robot.</summary>
     PutOnBelt,
