@@ -1,5 +1,6 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
+using Botworks.Game.Crafting;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -179,6 +180,7 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         Vec2 pointer = Input.mousePosition;
         return ParentContains(g.placeHarvesterIcon, pointer)
+            || QuestTreeContains(pointer)
             || MapPanelContains(pointer)
             || NextVariantButtonContains(pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
@@ -233,6 +235,12 @@ public sealed class GeneralCtrl : Behaviour
         UiButton? button = PlayerFireCtrl.fireBtn;
         UiRect? rect = button == null || !button.interactable ? null : button.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
+    }
+
+    private static bool QuestTreeContains(Vec2 pointer)
+    {
+        DevelopmentCtrl? tree = DevelopmentCtrl.thisCtrl;
+        return tree != null && tree.isShow && tree.developmentArea != null && tree.developmentArea.Contains(pointer);
     }
 
     /// <summary>The building-variant button counts while its parent (the place button) is shown.</summary>

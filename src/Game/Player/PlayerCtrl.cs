@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
@@ -293,7 +294,7 @@ public sealed class PlayerCtrl : Behaviour
         if (GeneralCtrl.blackImgDisappearTime < 1f)
             return true;
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        return inventory != null && inventory.isShown || MapCtrl.isMapShown;
+        return inventory != null && inventory.isShown || MapCtrl.isMapShown || DevelopmentCtrl.isTreeShown;
     }
 
     /// <summary>W beats S and A beats D; the stick counts only while no key is held on its axis.</summary>

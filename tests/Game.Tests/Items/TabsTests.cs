@@ -3,6 +3,7 @@ using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
+using Botworks.Game.Production;
 using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -28,7 +29,7 @@ public class TabsTests : FreshGameStateTest
         InventoryCtrl.spliterCtrl = opened.Contains('l') ? building : null;
         InventoryCtrl.craftingTerminalCtrl = opened.Contains('k') ? building.gameObject.AddBehaviour<CraftingTerminalCtrl>() : null;
         InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building.gameObject.AddBehaviour<TeleporterCtrl>() : null;
-        InventoryCtrl.assemblingCtrl = opened.Contains('a') ? building : null;
+        InventoryCtrl.assemblingCtrl = opened.Contains('a') ? building.gameObject.AddBehaviour<AssemblingCtrl>() : null;
 
         screen.Open();
 

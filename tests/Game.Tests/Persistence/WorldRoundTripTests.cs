@@ -74,6 +74,9 @@ public sealed class WorldRoundTripTests : IDisposable
         CraftingTerminalCtrl terminal = terminals.Single(t => t.recipe != null);
         Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
         Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
+        AssemblingCtrl assembler = second.scene.FindFirst<AssemblingCtrl>()!;
+        Assert.Equal((true, true, ItemID.Wires, 0.5f), (assembler.isCanStart, assembler.crafting, assembler.recipe!.producedItemID, assembler.time));
+        Assert.Equal("OreCooper:1", StackNotation.Write(assembler.itemIngredientsBusyByCraft.Select(b => (b.id, b.count))));
         // The starting base's teleporter is idle; the furnished one goes on sending.
         var teleporters = new List<TeleporterCtrl>();
         second.scene.FindAll(teleporters);
@@ -240,6 +243,14 @@ public sealed class WorldRoundTripTests : IDisposable
             var sending = new TeleporterSendingRecord { sandingProgress = 0.375f, maxCount = 501f };
             sending.busyItems.AddRange([new(120, ItemID.OreIronClean), new(193, ItemID.OreGoldClean)]);
             teleporter.LoadSection(new TeleporterRecord { sending = sending });
+        }
+        // An assembler started on wires, in the middle of a batch whose copper it set aside; no wire, so it waits.
+        AssemblingCtrl? assembler = building.GetBehaviour<AssemblingCtrl>();
+        if (assembler != null)
+        {
+            var section = new AssemblerRecord { isCanStart = true, crafting = true, time = 0.5f, craftingProgress = 0.625f, countToCraft = 1, recipeItemID = ItemID.Wires };
+            section.busyItems.Add(new(1, ItemID.OreCooper));
+            assembler.LoadSection(section);
         }
         ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
         if (belt != null)

@@ -67,6 +67,7 @@ public static class SceneAssembly
         // Last on the canvas: the inventory screen covers the controls built before it.
         InventoryCtrl inventory = InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
         MapAssembly.Build(interfaceCanvas.gameObject, inventory);
+        QuestTreeAssembly.Build(interfaceCanvas.gameObject, inventory);
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);

@@ -25,6 +25,9 @@ public enum KeyAction
     /// <summary>Puts one item of the selected quick slot onto the belt under the robot.</summary>
     PutOnBelt,
 
+    /// <summary>Opens and closes the quest tree, as its button does.</summary>
+    QuestTree,
+
     /// <summary>Holds the blaster's fire, as the fire button does.</summary>
     Fire,
 
