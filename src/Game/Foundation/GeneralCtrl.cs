@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Crafting;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
@@ -190,6 +191,7 @@ public sealed class GeneralCtrl : Behaviour
             || ParentContains(g.gatheringToolIcon, pointer)
             || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
+            || FireButtonContains(pointer)
             || ScannerButtonContains(pointer)
             || TipPanelContains(pointer)
             || ActiveContains(_joystickRt, pointer)
@@ -230,6 +232,14 @@ public sealed class GeneralCtrl : Behaviour
     {
         Transform? parent = image == null ? null : image.transform.parent;
         return parent != null && parent.gameObject.activeInHierarchy;
+    }
+
+    /// <summary>The fire button takes the pointer only while it can be pressed.</summary>
+    private static bool FireButtonContains(Vec2 pointer)
+    {
+        UiButton? button = PlayerFireCtrl.fireBtn;
+        UiRect? rect = button == null || !button.interactable ? null : button.GetBehaviour<UiRect>();
+        return rect != null && rect.Contains(pointer);
     }
 
     private static bool QuestTreeContains(Vec2 pointer)
