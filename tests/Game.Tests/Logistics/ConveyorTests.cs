@@ -190,11 +190,11 @@ public sealed class ConveyorTests
         Assert.True(Vec2.Distance(belt.PositionAt(behind), belt.itemsOnConveyor[1].itemGO!.transform.position) < 1e-5f);
     }
 
-    /// <summary>A belt with an item waiting at its end, facing a turret whose stand-in machine refuses until told.</summary>
+    /// <summary>A belt with an item waiting at its end, facing a turret whose own receiver gave way to a stand-in that refuses until told.</summary>
     private static ConveyorCtrl BeltIntoMachine(BeltWorld world, out RefusingReceiver machine)
     {
         BuildigInfoCtrl turret = world.buildings.Build(ItemID.Turel_T1, At + BeltWorld.Step(0));
-        machine = turret.gameObject.AddBehaviour<RefusingReceiver>();
+        machine = RefusingReceiver.InsteadOfOwn(turret.gameObject);
         ConveyorCtrl belt = world.Belt(At, 0);
         belt.AddItemWithoutChecking(ItemID.PlasmaCell, 1f);
         return belt;

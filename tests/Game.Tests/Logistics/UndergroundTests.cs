@@ -52,7 +52,7 @@ public sealed class UndergroundTests
         using var world = new BeltWorld("UndergConveyorTier1:2 _ _");
         Vec2 step = BeltWorld.Step(0);
         BuildigInfoCtrl turret = world.buildings.Build(ItemID.Turel_T1, At + step * 3f);
-        RefusingReceiver machine = turret.gameObject.AddBehaviour<RefusingReceiver>();
+        RefusingReceiver machine = RefusingReceiver.InsteadOfOwn(turret.gameObject);
         (UndergConveyorCtrl entry, UndergConveyorCtrl end) = world.Underground(At, 0);
         world.Frames(2);
         var offered = new List<int>();
