@@ -92,19 +92,9 @@ public class CommandLineTests
     [Fact]
     public void The_readme_shows_the_usage_word_for_word()
     {
-        string readme = File.ReadAllText(Path.Combine(SourceRoot(), "README.md")).ReplaceLineEndings("\n");
+        string readme = File.ReadAllText(Path.Combine(SourceTree.Root(), "README.md")).ReplaceLineEndings("\n");
         string usage = CommandLine.Usage["Usage: ".Length..];
 
         Assert.Contains("```\n" + usage + "\n```", readme);
-    }
-
-    private static string SourceRoot()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            if (File.Exists(Path.Combine(d.FullName, "README.md")))
-                return d.FullName;
-        }
-        throw new InvalidOperationException("The tests run outside the source tree.");
     }
 }
