@@ -25,11 +25,17 @@ public sealed class ChunkCtrl : Behaviour
     public const int ObjectLayer = 1;
     public const int BuildingLayer = 2;
 
+    private static readonly SceneObject?[,,] NoBlocks = new SceneObject?[0, 3, 0];
+
     /// <summary>The one chunk that exists, or none.</summary>
     public static ChunkCtrl? thisCtrl;
 
     /// <summary>For the run report: how long each chunk of this process took to generate, in order.</summary>
     public static readonly List<double> generationMilliseconds = new();
+
+    /// <summary>For the run report: what each generation allocated, in kilobytes, and how many collections ran in it.</summary>
+    public static readonly List<double> generationKilobytes = new();
+    public static readonly List<int> generationCollections = new();
 
     public static int chunksGenerated => generationMilliseconds.Count;
 
@@ -42,7 +48,7 @@ public sealed class ChunkCtrl : Behaviour
     public Vec2i chunkSizeInBlocks = new(5, 10);
 
     /// <summary>[x, layer, y]: the block, the upper object on it, the building on it.</summary>
-    public SceneObject?[,,] blocks = new SceneObject?[0, 3, 0];
+    public SceneObject?[,,] blocks = NoBlocks;
 
     /// <summary>Radius around each ore anchor within which every block carries that anchor's ore.</summary>
     public float sizeOfFirstOres = 2f;
@@ -63,7 +69,7 @@ public sealed class ChunkCtrl : Behaviour
     public Vec2i tempIndex;
 
     /// <summary>Every block of this chunk by its position in hundredths.</summary>
-    public readonly Dictionary<Vec2i, WorldSaveItem> chunkDataDict = new();
+    public Dictionary<Vec2i, WorldSaveItem> chunkDataDict { get; private set; } = new();
 
     /// <summary>The next chunk's terrain, worked out ahead during a chunk change; used when it fits the chunk built.</summary>
     public static ChunkTerrainPlan? plannedTerrain;
@@ -85,6 +91,8 @@ public sealed class ChunkCtrl : Behaviour
     public bool GenerateChunk()
     {
         long started = Stopwatch.GetTimestamp();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        int collectionsBefore = GC.CollectionCount(0);
         TakeTemplatesFromGenerator();
         TerrainSettings settings = CurrentTerrainSettings();
         var rules = new TerrainRules(settings);
@@ -94,8 +102,11 @@ public sealed class ChunkCtrl : Behaviour
             plan = null;
         int columns = chunkSizeInBlocks.x;
         int rows = chunkSizeInBlocks.y;
-        blocks = new SceneObject?[columns, 3, rows];
-        chunkDataDict.EnsureCapacity(columns * rows);
+        blocks = ChunkTables.TakeBlocks(columns, rows);
+        if (chunkDataDict.Count == 0)
+            chunkDataDict = ChunkTables.TakeMap(columns * rows);
+        else
+            chunkDataDict.EnsureCapacity(columns * rows);
         Vec2 chunkPosition = transform.position;
         for (int y = 0; y < rows; y++)
         {
@@ -111,9 +122,13 @@ public sealed class ChunkCtrl : Behaviour
                     GenerateBlock(plan != null && plan.TryGet(x, y, out BlockTerrain planned) ? planned : rules.At(position), position, x, y, gray);
             }
         }
+        if (plan != null)
+            plan.Release();
         RecalculatePathfindingGrid();
         SaveLoadManager.isGameFullyLoaded = true;
         generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        generationKilobytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0);
+        generationCollections.Add(GC.CollectionCount(0) - collectionsBefore);
         return true;
     }
 
@@ -179,9 +194,17 @@ public sealed class ChunkCtrl : Behaviour
 
     public WorldSaveItem AddBlockIfNotExists(SceneObject block)
     {
+        BlockCtrl? ctrl = block.GetBehaviour<BlockCtrl>();
+        return ctrl == null ? AddBlockIfNotExists(block, new WorldSaveItem(block)) : AddBlockIfNotExists(ctrl);
+    }
+
+    private WorldSaveItem AddBlockIfNotExists(BlockCtrl block) => AddBlockIfNotExists(block.gameObject, block.mapItem);
+
+    private WorldSaveItem AddBlockIfNotExists(SceneObject block, WorldSaveItem item)
+    {
         // PERF: one lookup per block; generation adds every block of the chunk.
         ref WorldSaveItem? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(chunkDataDict, KeyOf(block.transform.position), out _);
-        return entry ??= new WorldSaveItem(block);
+        return entry ??= item;
     }
 
     public WorldSaveItem? BlockExists(SceneObject block) => BlockExists(block.transform.position);
@@ -191,14 +214,32 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>The block under a world position: the even-row lattice first, then the odd rows shifted half a column.</summary>
     public WorldSaveItem? GetWorldSaveItemFromChunkByMouseWorldPos(Vec2 worldPos)
     {
+        LatticeKeysAt(worldPos, out Vec2i even, out Vec2i odd);
+        return BlockByKeys(even, odd);
+    }
+
+    /// <summary>The keys of the two blocks that may lie under a world position: on the even-row lattice, on the odd rows.</summary>
+    public static void LatticeKeysAt(Vec2 worldPos, out Vec2i even, out Vec2i odd)
+    {
         int column = Numbers.RoundToInt(worldPos.x / WorldGeometry.ColumnStep);
         int row = Numbers.RoundToInt(worldPos.y / WorldGeometry.RowStep);
         float y = row * WorldGeometry.RowStep;
-        return BlockExists(new Vec2(column * WorldGeometry.ColumnStep, y))
-            ?? BlockExists(new Vec2(WorldGeometry.OddRowShift + MathF.Floor(worldPos.x / WorldGeometry.ColumnStep) * WorldGeometry.ColumnStep, y));
+        even = KeyOf(new Vec2(column * WorldGeometry.ColumnStep, y));
+        odd = KeyOf(new Vec2(WorldGeometry.OddRowShift + MathF.Floor(worldPos.x / WorldGeometry.ColumnStep) * WorldGeometry.ColumnStep, y));
     }
 
-    /// <summary>Registered blocks, with what stands on them, stay in the scene hidden; everything else goes (plain blocks to the pool).</summary>
+    /// <summary>The block with key <paramref name="even"/>, else the one with key <paramref name="odd"/>, else none.</summary>
+    public WorldSaveItem? BlockByKeys(Vec2i even, Vec2i odd)
+    {
+        if (chunkDataDict.TryGetValue(even, out WorldSaveItem? item) || chunkDataDict.TryGetValue(odd, out item))
+            return item;
+        return null;
+    }
+
+    /// <summary>
+    /// Registered blocks, with what stands on them, stay in the scene hidden; everything else goes (plain blocks to
+    /// the pool). The chunk's tables go to the next chunk, so this one is left with none.
+    /// </summary>
     public void OnCustomDestroy()
     {
         int columns = blocks.GetLength(0);
@@ -216,7 +257,10 @@ public sealed class ChunkCtrl : Behaviour
                     ReleaseBlock(x, y, blockGO);
             }
         }
-        chunkDataDict.Clear();
+        ChunkTables.ReturnBlocks(blocks);
+        blocks = NoBlocks;
+        ChunkTables.ReturnMap(chunkDataDict);
+        chunkDataDict = new Dictionary<Vec2i, WorldSaveItem>();
     }
 
     /// <summary>Octave noise about −0.5..0.5, not clamped.</summary>
@@ -276,7 +320,7 @@ public sealed class ChunkCtrl : Behaviour
         bool placed = terrain.hasObject && PlaceObject(position, x, y, block, terrain);
         block.isWalkable = terrain.IsWalkable(placed);
         block.myIndex = new Vec2i(x, y);
-        AddBlockIfNotExists(blockGO);
+        AddBlockIfNotExists(block);
     }
 
     private bool PlaceObject(Vec2 position, int x, int y, BlockCtrl block, in BlockTerrain terrain)
@@ -299,7 +343,7 @@ public sealed class ChunkCtrl : Behaviour
         block.sprRend.enabled = true;
         block.myIndex = new Vec2i(x, y);
         blocks[x, BlockLayer, y] = blockGO;
-        AddBlockIfNotExists(blockGO);
+        AddBlockIfNotExists(block);
         block.SetGray(gray);
 
         bool walkable = true;
@@ -372,5 +416,7 @@ public sealed class ChunkCtrl : Behaviour
         plannedTerrain = null;
         _blockPool.Clear();
         generationMilliseconds.Clear();
+        generationKilobytes.Clear();
+        generationCollections.Clear();
     }
 }

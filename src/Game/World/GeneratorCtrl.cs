@@ -45,7 +45,11 @@ public sealed class GeneratorCtrl : Behaviour
     public static Vec2 dimension;
     public static bool[,]? worldGridWalkOrNot;
 
-    /// <summary>The path grid over the current chunk; built unwalkable with prices 0, then filled from the blocks.</summary>
+    /// <summary>
+    /// The path grid over the current chunk; built unwalkable with prices 0, then filled from the blocks. The same
+    /// grid is reset for each next chunk of its size, so a node means nothing across a chunk change; paths hold
+    /// world positions, and whoever walks plans again on the new chunk.
+    /// </summary>
     public static Grid? worldGrid;
 
     /// <summary>Path-grid markers: walkable nodes green, the others red.</summary>
@@ -83,6 +87,9 @@ public sealed class GeneratorCtrl : Behaviour
     public int? forcedQuarterTurn;
 
     private readonly List<SceneObject> _pathfindingMarkers = new();
+
+    // Kept for the next chunk: worldGridWalkOrNot is dropped at each chunk change.
+    private static bool[,]? _unwalkableTable;
 
     static GeneratorCtrl()
     {
@@ -325,15 +332,35 @@ public sealed class GeneratorCtrl : Behaviour
     {
         int gridWidth = 3 * chunkSizeInBlocks.x - 29;
         int gridHeight = chunkSizeInBlocks.y - 12;
-        worldGridWalkOrNot = new bool[gridWidth, gridHeight];
+        worldGridWalkOrNot = UnwalkableTable(gridWidth, gridHeight);
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
         ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
         currentChunk = chunk;
         ChunkCtrl.thisCtrl = chunk;
-        worldGrid = new Grid(gridWidth, gridHeight, worldGridWalkOrNot);
+        worldGrid = EmptyPathGrid(gridWidth, gridHeight, worldGridWalkOrNot);
         chunk.GenerateChunk();
         if (debugPathfinding)
             AddPathfindingMarkers();
+    }
+
+    /// <summary>An all-false table of that size: the last one, cleared, when it fits.</summary>
+    private static bool[,] UnwalkableTable(int width, int height)
+    {
+        bool[,]? table = _unwalkableTable;
+        if (table == null || table.GetLength(0) != width || table.GetLength(1) != height)
+            return _unwalkableTable = new bool[width, height];
+        Array.Clear(table);
+        return table;
+    }
+
+    /// <summary>The current path grid reset when it has that size (PERF: a chunk change then makes no nodes), else a new one.</summary>
+    private static Grid EmptyPathGrid(int width, int height, bool[,] unwalkable)
+    {
+        Grid? grid = worldGrid;
+        if (grid == null || grid.gridSizeX != width || grid.gridSizeY != height)
+            return new Grid(width, height, unwalkable);
+        grid.Reset();
+        return grid;
     }
 
     private void DestroyPathfindingMarkers()
@@ -428,6 +455,7 @@ public sealed class GeneratorCtrl : Behaviour
         firstBiomID = BiomID.lenght;
         dimension = Vec2.zero;
         worldGridWalkOrNot = null;
+        _unwalkableTable = null;
         worldGrid = null;
     }
 }

@@ -20,6 +20,10 @@ public static class PathGridRefresh
     public static void Full(ChunkCtrl chunk, Grid grid)
     {
         Vec2 origin = chunk.transform.position;
+        // PERF: about three nodes in a row fall on the same block, so a row asks the block map once per block.
+        Vec2i lastEven = default, lastOdd = default;
+        BlockCtrl? block = null;
+        bool asked = false;
         // Positions are stepped by adding, as the lookups that placed blocks expect; a product can round differently.
         float py = origin.y;
         for (int y = 0; y < grid.gridSizeY; y++)
@@ -27,7 +31,14 @@ public static class PathGridRefresh
             float px = origin.x;
             for (int x = 0; x < grid.gridSizeX; x++)
             {
-                BlockCtrl? block = BlockAt(chunk, new Vec2(px, py));
+                ChunkCtrl.LatticeKeysAt(new Vec2(px, py), out Vec2i even, out Vec2i odd);
+                if (!asked || even != lastEven || odd != lastOdd)
+                {
+                    block = BlockOf(chunk.BlockByKeys(even, odd));
+                    lastEven = even;
+                    lastOdd = odd;
+                    asked = true;
+                }
                 if (block != null)
                 {
                     Node node = grid.nodes[x, y];
@@ -62,9 +73,7 @@ public static class PathGridRefresh
 
     private static int Edge(float local, int size) => Math.Clamp(Numbers.RoundToInt(local / NodeStep), 0, size);
 
-    private static BlockCtrl? BlockAt(ChunkCtrl chunk, Vec2 position)
-    {
-        WorldSaveItem? item = chunk.GetWorldSaveItemFromChunkByMouseWorldPos(position);
-        return item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
-    }
+    private static BlockCtrl? BlockAt(ChunkCtrl chunk, Vec2 position) => BlockOf(chunk.GetWorldSaveItemFromChunkByMouseWorldPos(position));
+
+    private static BlockCtrl? BlockOf(WorldSaveItem? item) => item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
 }

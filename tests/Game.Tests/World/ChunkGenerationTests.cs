@@ -37,9 +37,12 @@ public class ChunkGenerationTests
     public void A_chunk_built_after_a_chunk_change_equals_one_built_in_a_fresh_world()
     {
         var fresh = new WorldScene(31, 0);
-        Dictionary<Vec2i, string> expected = Snapshot(fresh.GenerateChunkAt(new Vec2(fresh.usableWidth, 0f)));
+        ChunkCtrl freshChunk = fresh.GenerateChunkAt(new Vec2(fresh.usableWidth, 0f));
+        Dictionary<Vec2i, string> expected = Snapshot(freshChunk);
+        List<string> expectedTable = Table(freshChunk);
         var travelled = new WorldScene(31, 0);
         travelled.generator.SpawnChunksInDimensions();
+        ChunkCtrl left = GeneratorCtrl.currentChunk!;
         travelled.generator.DestroyChunks();
         travelled.scene.Step(0.02f);
         GeneratorCtrl.dimension = new Vec2(travelled.usableWidth, 0f);
@@ -47,6 +50,24 @@ public class ChunkGenerationTests
         travelled.generator.SpawnChunksInDimensions();
 
         Assert.Equal(expected, Snapshot(GeneratorCtrl.currentChunk!));
+        // The blocks table and the block map go to the next chunk: nothing of the old one may stay in them or with it.
+        Assert.Equal(expectedTable, Table(GeneratorCtrl.currentChunk!));
+        Assert.Equal(6240, GeneratorCtrl.currentChunk!.chunkDataDict.Count);
+        Assert.Empty(left.blocks);
+        Assert.Empty(left.chunkDataDict);
+    }
+
+    /// <summary>What each cell of the blocks table holds, destroyed objects included: "x,layer,y name".</summary>
+    private static List<string> Table(ChunkCtrl chunk)
+    {
+        var cells = new List<string>();
+        SceneObject?[,,] blocks = chunk.blocks;
+        for (int x = 0; x < blocks.GetLength(0); x++)
+            for (int layer = 0; layer < blocks.GetLength(1); layer++)
+                for (int y = 0; y < blocks.GetLength(2); y++)
+                    if (blocks[x, layer, y] is SceneObject held)
+                        cells.Add($"{x},{layer},{y} {held.name}");
+        return cells;
     }
 
     // The next chunk's terrain worked out ahead (rows filled, for that chunk or a wrong one) changes nothing.
