@@ -399,12 +399,14 @@ public sealed class GeneratorCtrl : Behaviour
                     DestroyChunks();
                     // The pause, spent working out the next chunk's terrain behind the black image.
                     double resumeAt = scene.Time.scaledTime + ChunkChangePause;
-                    do
+                    yield return Wait.NextFrame;
+                    CollectRemovedChunk();
+                    plan.FillRows(PlannedRowsPerFrame);
+                    while (scene.Time.scaledTime < resumeAt)
                     {
                         yield return Wait.NextFrame;
                         plan.FillRows(PlannedRowsPerFrame);
                     }
-                    while (scene.Time.scaledTime < resumeAt);
                     ChunkCtrl.plannedTerrain = plan;
                     SpawnChunksInDimensions();
                 }
@@ -413,6 +415,13 @@ public sealed class GeneratorCtrl : Behaviour
             yield return Wait.EndOfFrame;
         }
     }
+
+    /// <summary>
+    /// PERF: a collection of the young generations in the first frame of the pause, while the removed chunk is
+    /// garbage and the next one not made: about 2 ms there, and the build that follows starts with room enough that
+    /// no collection lands in it (one that did copied everything the build had made: 7–45 ms).
+    /// </summary>
+    private static void CollectRemovedChunk() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     private void ShowMenuNote(string text)
     {
