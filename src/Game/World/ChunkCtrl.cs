@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Botworks.Game.Buildings;
@@ -30,10 +29,13 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>The one chunk that exists, or none.</summary>
     public static ChunkCtrl? thisCtrl;
 
-    /// <summary>For the run report: how long each chunk of this process took to generate, in order.</summary>
+    /// <summary>
+    /// For the run report, one entry per chunk of this process in order: the busiest frame of its build (the whole
+    /// build when it was built at once), all the work of the build, what it allocated in kilobytes, and how many
+    /// collections ran in it.
+    /// </summary>
     public static readonly List<double> generationMilliseconds = new();
-
-    /// <summary>For the run report: what each generation allocated, in kilobytes, and how many collections ran in it.</summary>
+    public static readonly List<double> generationWorkMilliseconds = new();
     public static readonly List<double> generationKilobytes = new();
     public static readonly List<int> generationCollections = new();
 
@@ -80,6 +82,13 @@ public sealed class ChunkCtrl : Behaviour
     private ObjectTemplate _blockTemplate = null!;
     private ObjectTemplate _upperObjectTemplate = null!;
 
+    // The build in progress.
+    private BuildMeter? _meter;
+    private TerrainRules? _rules;
+    private ChunkTerrainPlan? _plan;
+    private int _rowsBuilt;
+    private readonly List<(SceneObject block, int x, int y, bool gray)> _registeredPlaces = new();
+
     protected override void OnCreated()
     {
         thisCtrl = this;
@@ -88,18 +97,36 @@ public sealed class ChunkCtrl : Behaviour
         ReportSections.Add(new EnemiesReportSection());
     }
 
+    /// <summary>Builds the whole chunk at once: every block, what stands on it, the path grid over it.</summary>
     public bool GenerateChunk()
     {
-        long started = Stopwatch.GetTimestamp();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        int collectionsBefore = GC.CollectionCount(0);
+        BeginGeneration();
+        BuildRows(chunkSizeInBlocks.y);
+        FinishGeneration();
+        return true;
+    }
+
+    /// <summary>Whether a build was begun and not yet finished; such a chunk is nobody's current chunk.</summary>
+    public bool isBeingBuilt => _meter != null;
+
+    /// <summary>All rows are laid; what is left is <see cref="FinishGeneration"/>.</summary>
+    public bool allRowsBuilt => _rowsBuilt == chunkSizeInBlocks.y;
+
+    /// <summary>
+    /// Starts a build that <see cref="BuildRows"/> goes on with, a few rows a frame if need be, and
+    /// <see cref="FinishGeneration"/> ends; takes <see cref="plannedTerrain"/> when it was made for this chunk.
+    /// </summary>
+    public void BeginGeneration()
+    {
+        _meter = new BuildMeter();
+        _meter.Start(scene.Time.frameCount);
         TakeTemplatesFromGenerator();
         TerrainSettings settings = CurrentTerrainSettings();
-        var rules = new TerrainRules(settings);
-        ChunkTerrainPlan? plan = plannedTerrain;
+        _rules = new TerrainRules(settings);
+        _plan = plannedTerrain;
         plannedTerrain = null;
-        if (plan != null && !plan.IsFor(settings, transform.position, chunkSizeInBlocks, blocksOffset))
-            plan = null;
+        if (_plan != null && !_plan.IsFor(settings, transform.position, chunkSizeInBlocks, blocksOffset))
+            _plan = null;
         int columns = chunkSizeInBlocks.x;
         int rows = chunkSizeInBlocks.y;
         blocks = ChunkTables.TakeBlocks(columns, rows);
@@ -107,29 +134,66 @@ public sealed class ChunkCtrl : Behaviour
             chunkDataDict = ChunkTables.TakeMap(columns * rows);
         else
             chunkDataDict.EnsureCapacity(columns * rows);
+        _rowsBuilt = 0;
+        _meter.Stop();
+    }
+
+    /// <summary>
+    /// Lays up to <paramref name="rows"/> more rows of generated blocks, bottom up. Registered blocks, with the
+    /// buildings that act and the spawners that produce once shown, wait for <see cref="FinishGeneration"/>.
+    /// </summary>
+    public void BuildRows(int rows)
+    {
+        if (_meter == null || _rules == null)
+            throw new InvalidOperationException("A chunk's rows are built between BeginGeneration and FinishGeneration.");
+        _meter.Start(scene.Time.frameCount);
+        int end = Math.Min(chunkSizeInBlocks.y, _rowsBuilt + rows);
         Vec2 chunkPosition = transform.position;
-        for (int y = 0; y < rows; y++)
+        for (int y = _rowsBuilt; y < end; y++)
         {
-            for (int x = 0; x < columns; x++)
+            for (int x = 0; x < chunkSizeInBlocks.x; x++)
             {
                 Vec2 position = WorldGeometry.BlockPosition(chunkPosition, blocksOffset, x, y);
                 tempIndex = new Vec2i(x, y);
                 bool gray = WorldGeometry.IsGrayBlock(chunkSizeInBlocks, x, y);
                 WorldSaveItem? registered = SaveLoadManager.BlockExists(position);
                 if (registered != null)
-                    TakeOverRegisteredBlock(registered.blockGO, x, y, gray);
+                    _registeredPlaces.Add((registered.blockGO, x, y, gray));
                 else
-                    GenerateBlock(plan != null && plan.TryGet(x, y, out BlockTerrain planned) ? planned : rules.At(position), position, x, y, gray);
+                    GenerateBlock(_plan != null && _plan.TryGet(x, y, out BlockTerrain planned) ? planned : _rules.At(position), position, x, y, gray);
             }
         }
-        if (plan != null)
-            plan.Release();
+        _rowsBuilt = end;
+        _meter.Stop();
+    }
+
+    /// <summary>
+    /// Lays the rows still missing, takes over the registered blocks, fills the path grid and writes the build's cost
+    /// down for the run report.
+    /// </summary>
+    public void FinishGeneration()
+    {
+        BuildRows(chunkSizeInBlocks.y - _rowsBuilt);
+        BuildMeter meter = _meter!;
+        meter.Start(scene.Time.frameCount);
+        for (int i = 0; i < _registeredPlaces.Count; i++)
+        {
+            (SceneObject blockGO, int x, int y, bool gray) = _registeredPlaces[i];
+            TakeOverRegisteredBlock(blockGO, x, y, gray);
+        }
+        _registeredPlaces.Clear();
+        if (_plan != null)
+            _plan.Release();
+        _plan = null;
+        _rules = null;
         RecalculatePathfindingGrid();
         SaveLoadManager.isGameFullyLoaded = true;
-        generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        generationKilobytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0);
-        generationCollections.Add(GC.CollectionCount(0) - collectionsBefore);
-        return true;
+        meter.Stop();
+        _meter = null;
+        generationMilliseconds.Add(meter.worstFrameMilliseconds);
+        generationWorkMilliseconds.Add(meter.totalMilliseconds);
+        generationKilobytes.Add(meter.kilobytes);
+        generationCollections.Add(meter.collections);
     }
 
     /// <summary>A plan of the terrain of the chunk at <paramref name="chunkPosition"/>, with this chunk's settings, to be filled before it is built.</summary>
@@ -153,9 +217,14 @@ public sealed class ChunkCtrl : Behaviour
             PathGridRefresh.Area(this, GeneratorCtrl.worldGrid, wPos);
     }
 
-    /// <summary>The dimension's spawner timer: a new spawner every interval, or as soon as one fits while the dimension has none.</summary>
+    /// <summary>
+    /// The dimension's spawner timer: a new spawner every interval, or as soon as one fits while the dimension has
+    /// none; it waits until the chunk is built.
+    /// </summary>
     protected override void OnFrame()
     {
+        if (isBeingBuilt)
+            return;
         GeneratorCtrl? generator = GeneratorCtrl.thisCtrl;
         if (generator == null || !generator.createWholeWorld)
             EnemySpawnerPlacement.Tick(this, scene.Time.deltaTime);
@@ -416,6 +485,7 @@ public sealed class ChunkCtrl : Behaviour
         plannedTerrain = null;
         _blockPool.Clear();
         generationMilliseconds.Clear();
+        generationWorkMilliseconds.Clear();
         generationKilobytes.Clear();
         generationCollections.Clear();
     }

@@ -33,6 +33,9 @@ public sealed class GeneratorCtrl : Behaviour
     /// <summary>Rows of the next chunk's terrain worked out per frame of that pause: all 104 in 13 frames.</summary>
     public const int PlannedRowsPerFrame = 8;
 
+    /// <summary>Rows of the next chunk's blocks laid per frame of that pause, one frame behind the terrain: 104 in 26 frames.</summary>
+    public const int BuiltRowsPerFrame = 4;
+
     public static GeneratorCtrl? thisCtrl;
     public static ChunkCtrl? currentChunk;
     public static Vec3 centerOfWorld;
@@ -330,17 +333,43 @@ public sealed class GeneratorCtrl : Behaviour
 
     private void SpawnChunkAt(Vec2 position)
     {
-        int gridWidth = 3 * chunkSizeInBlocks.x - 29;
-        int gridHeight = chunkSizeInBlocks.y - 12;
-        worldGridWalkOrNot = UnwalkableTable(gridWidth, gridHeight);
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
         ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
-        currentChunk = chunk;
-        ChunkCtrl.thisCtrl = chunk;
-        worldGrid = EmptyPathGrid(gridWidth, gridHeight, worldGridWalkOrNot);
+        MakeCurrent(chunk);
         chunk.GenerateChunk();
         if (debugPathfinding)
             AddPathfindingMarkers();
+    }
+
+    /// <summary>A chunk at <paramref name="position"/> whose build is begun; it becomes current when it is finished.</summary>
+    private ChunkCtrl BeginChunkAt(Vec2 position)
+    {
+        ChunkCtrl? current = ChunkCtrl.thisCtrl;
+        SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
+        ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
+        // A new chunk calls itself the current one; a half-built one is nobody's.
+        ChunkCtrl.thisCtrl = current;
+        chunk.BeginGeneration();
+        return chunk;
+    }
+
+    private void FinishChunk(ChunkCtrl chunk)
+    {
+        MakeCurrent(chunk);
+        chunk.FinishGeneration();
+        if (debugPathfinding)
+            AddPathfindingMarkers();
+    }
+
+    /// <summary>The chunk that the edges, the path grid and everyone else go by, with an empty path grid over it.</summary>
+    private void MakeCurrent(ChunkCtrl chunk)
+    {
+        int gridWidth = 3 * chunkSizeInBlocks.x - 29;
+        int gridHeight = chunkSizeInBlocks.y - 12;
+        worldGridWalkOrNot = UnwalkableTable(gridWidth, gridHeight);
+        currentChunk = chunk;
+        ChunkCtrl.thisCtrl = chunk;
+        worldGrid = EmptyPathGrid(gridWidth, gridHeight, worldGridWalkOrNot);
     }
 
     /// <summary>An all-false table of that size: the last one, cleared, when it fits.</summary>
@@ -397,18 +426,23 @@ public sealed class GeneratorCtrl : Behaviour
                 {
                     ChunkTerrainPlan plan = currentChunk.PlanTerrainAt(dimension);
                     DestroyChunks();
-                    // The pause, spent working out the next chunk's terrain behind the black image.
+                    // The pause: the next chunk's terrain worked out and its blocks laid a few rows a frame behind the
+                    // black image, the rest in its last frame.
                     double resumeAt = scene.Time.scaledTime + ChunkChangePause;
                     yield return Wait.NextFrame;
                     CollectRemovedChunk();
                     plan.FillRows(PlannedRowsPerFrame);
-                    while (scene.Time.scaledTime < resumeAt)
+                    ChunkCtrl.plannedTerrain = plan;
+                    ChunkCtrl next = BeginChunkAt(dimension);
+                    while (true)
                     {
                         yield return Wait.NextFrame;
                         plan.FillRows(PlannedRowsPerFrame);
+                        if (scene.Time.scaledTime >= resumeAt)
+                            break;
+                        next.BuildRows(BuiltRowsPerFrame);
                     }
-                    ChunkCtrl.plannedTerrain = plan;
-                    SpawnChunksInDimensions();
+                    FinishChunk(next);
                 }
             }
             LoadingFade.Advance(scene.Time.deltaTime);

@@ -57,6 +57,50 @@ public class ChunkGenerationTests
         Assert.Empty(left.chunkDataDict);
     }
 
+    // A chunk change lays the next chunk over the frames of its pause; it must come out as a chunk built at once,
+    // registered blocks included, and be nobody's current chunk until it is finished.
+    [Fact]
+    public void A_chunk_laid_over_the_frames_of_the_pause_equals_one_built_at_once()
+    {
+        var world = new WorldScene(99, 2);
+        SceneObject player = world.scene.CreateObject("Player");
+        player.transform.position = new Vec2(20f, 20f);
+        GeneralCtrl.player = player;
+        world.generator.StartGenerator(false);
+        BlockCtrl kept = FirstBlockWithObject(GeneratorCtrl.currentChunk!);
+        SaveLoadManager.CreateModifiedBlockIfNotExists(kept.gameObject);
+        kept.myBiom = BiomID.SandBlocks;
+        WorldScene.ObjectOn(kept)!.resourcesCount = 7;
+
+        player.transform.position = new Vec2(world.usableWidth + 1f, 20f);
+        Frames(world, 40);
+        player.transform.position = new Vec2(world.usableWidth - 1f, 20f);
+        Frames(world, 2);
+        Assert.True(ChunkCtrl.thisCtrl == null && GeneratorCtrl.currentChunk == null, "a half-built chunk is nobody's");
+        Frames(world, 38);
+        ChunkCtrl laid = GeneratorCtrl.currentChunk!;
+        Dictionary<Vec2i, string> laidBlocks = Snapshot(laid);
+        List<string> laidTable = Table(laid);
+        Assert.Equal(Vec2.zero, (Vec2)laid.transform.position);
+        Assert.Same(laid, ChunkCtrl.thisCtrl);
+        Assert.False(laid.isBeingBuilt);
+        Assert.Same(kept.gameObject, laid.blocks[kept.myIndex.x, ChunkCtrl.BlockLayer, kept.myIndex.y]);
+        Assert.Equal(7, WorldScene.ObjectOn(kept)!.resourcesCount);
+
+        world.generator.DestroyChunks();
+        world.scene.Step(0.02f);
+        world.generator.SpawnChunksInDimensions();
+
+        Assert.Equal(Snapshot(GeneratorCtrl.currentChunk!), laidBlocks);
+        Assert.Equal(Table(GeneratorCtrl.currentChunk!), laidTable);
+    }
+
+    private static void Frames(WorldScene world, int count)
+    {
+        for (int i = 0; i < count; i++)
+            world.scene.Step(1f / 60f);
+    }
+
     /// <summary>What each cell of the blocks table holds, destroyed objects included: "x,layer,y name".</summary>
     private static List<string> Table(ChunkCtrl chunk)
     {

@@ -25,21 +25,23 @@ public class WorldGenerationReportTests
         GameState.ResetAll();
     }
 
-    // What each build allocated and how many collections ran in it; the first chunk again is the start.
+    // All the work of each build, what it allocated and how many collections ran in it; the first chunk again is the start.
     [Theory]
     [InlineData(new[] { 900.0 }, new[] { 1 }, 0.0, 0.0, 0)]
     [InlineData(new[] { 900.0, 40.0, 10.0, 20.0 }, new[] { 1, 0, 2, 1 }, 40.0, 20.0, 2)]
-    public void The_section_tells_what_chunk_changes_allocated_and_how_many_had_a_collection(double[] kilobytes, int[] collections,
+    public void The_section_tells_the_work_and_allocation_of_chunk_changes_and_how_many_had_a_collection(double[] kilobytes, int[] collections,
         double worst, double median, int changesCollected)
     {
         GameState.ResetAll();
         ChunkCtrl.generationMilliseconds.AddRange(kilobytes);
+        ChunkCtrl.generationWorkMilliseconds.AddRange(kilobytes);
         ChunkCtrl.generationKilobytes.AddRange(kilobytes);
         ChunkCtrl.generationCollections.AddRange(collections);
         JsonElement section = Section();
 
         Assert.Equal(worst, section.GetProperty("chunkChangeKBWorst").GetDouble());
         Assert.Equal(median, section.GetProperty("chunkChangeKBMedian").GetDouble());
+        Assert.Equal(median, section.GetProperty("chunkChangeWorkMsMedian").GetDouble());
         Assert.Equal(changesCollected, section.GetProperty("chunkChangesCollected").GetInt32());
         GameState.ResetAll();
     }
