@@ -1,12 +1,13 @@
 using Botworks.Game.Persistence;
 using Botworks.Platform.Files;
+using Botworks.Rendering;
 
 namespace Botworks.Launch;
 
 /// <summary>
 /// What is checked before a run starts, so that a bad path or a saved world in the way costs one line now
 /// instead of a stack trace at start or a run's results at its end: the data folder, the files the run will
-/// write, and the saved world that <c>--new-game</c> would replace. A bad value throws a
+/// write, the display a window needs, and the saved world that <c>--new-game</c> would replace. A bad value throws a
 /// <see cref="CommandLineException"/>; a sound request that cannot be carried out a <see cref="StartFailedException"/>.
 /// </summary>
 public static class StartChecks
@@ -17,6 +18,9 @@ public static class StartChecks
         DataFolder(o.dataDir);
         Output("--report", o.report);
         Output("--screenshot", o.screenshot);
+        // Before the saved world is moved aside: without a display the run ends here.
+        if (!o.headless && !DisplayProbe.CanOpenWindow())
+            throw new StartFailedException(DisplayProbe.NoDisplay);
         if (o.newGame)
             OldSave(o.replaceSave);
     }

@@ -43,6 +43,13 @@ internal sealed class UiImageDrawer
                 sprite.atlasX + part.x * sprite.image.width, sprite.atlasY + part.y * sprite.image.height,
                 part.width * sprite.image.width, part.height * sprite.image.height);
             Raylib.DrawTexturePro(page, source, dest, Vector2.Zero, 0f, color);
+            if (RaylibColors.Brightens(image.drawColor))
+            {
+                // A hovered button's tint above 1: a second, additive pass lifts the picture by that much.
+                Raylib.BeginBlendMode(BlendMode.Additive);
+                Raylib.DrawTexturePro(page, source, dest, Vector2.Zero, 0f, RaylibColors.Above(image.drawColor));
+                Raylib.EndBlendMode();
+            }
             return;
         }
         DrawPlain(image, dest, color, e.pixelScale);

@@ -1,6 +1,8 @@
+using Botworks.Launch;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Files;
 using Botworks.Platform.Hosting;
+using Botworks.Platform.Input;
 using Botworks.Platform.Scenes;
 using Botworks.RaylibAudio;
 using Botworks.RaylibInput;
@@ -14,7 +16,8 @@ namespace Botworks.Rendering;
 /// The window: a resizable raylib window of 1280 × 720 titled "Botworks" at 60 frames per second (or as fast
 /// as it goes when uncapped), with the keyboard, the mouse and the sound card. Each frame it draws the world
 /// through the main camera, then the screen interface. Escape (raylib's exit key) or closing the window asks
-/// the run to stop.
+/// the run to stop. While it waits for the next frame it keeps polling the devices, so that a click or tap
+/// shorter than a frame is still seen.
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
@@ -22,36 +25,63 @@ public sealed class RaylibBackend : IPlatformBackend
     public const int DefaultHeight = 720;
     public const int TargetFps = 60;
 
+    /// <summary>Seconds between device polls while waiting for the next frame; a tap is seen if it lasts longer.</summary>
+    public const double PollInterval = 0.001;
+
     private readonly AtlasTextures _atlas = new();
     private readonly RaylibUiDrawer _interface;
     private readonly RaylibWorldDrawer _world;
     private readonly RaylibAudioDevice _audio;
+    private readonly RaylibInputSource _input = new();
+    private readonly bool _uncapped;
+    private double _frameStart;
     private string? _screenshotPath;
 
     /// <param name="uncapped">No frame pacing, so that measured frame times show the work rather than the wait.</param>
     public RaylibBackend(bool uncapped)
     {
+        // raylib does not survive a window it could not open, so the display is looked for first.
+        if (!DisplayProbe.CanOpenWindow())
+            throw new StartFailedException(DisplayProbe.NoDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Botworks");
-        Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
+        if (!Raylib.IsWindowReady())
+            throw new StartFailedException(DisplayProbe.NoDisplay);
+        // The frames are paced here, not by raylib, so that the wait can poll the devices.
+        Raylib.SetTargetFPS(0);
+        _uncapped = uncapped;
         _interface = new RaylibUiDrawer(_atlas);
         _world = new RaylibWorldDrawer(_atlas, _interface.fonts.largest);
         _audio = new RaylibAudioDevice();
         AudioOutput.UseDevice(_audio);
         // The art painted so far goes up now, so that the first frame does not pay for it.
         _atlas.Update();
+        _frameStart = Raylib.GetTime();
     }
 
     public bool QuitRequested => Raylib.WindowShouldClose();
 
     public bool HasFocus => Raylib.IsWindowFocused();
 
-    public float NextFrameTime() => Raylib.GetFrameTime();
+    public float NextFrameTime()
+    {
+        double frameEnd = _frameStart + 1.0 / TargetFps;
+        while (!_uncapped && Raylib.GetTime() < frameEnd)
+        {
+            Raylib.WaitTime(Math.Min(PollInterval, frameEnd - Raylib.GetTime()));
+            Raylib.PollInputEvents();
+            _input.Collect();
+        }
+        double now = Raylib.GetTime();
+        float seconds = (float)(now - _frameStart);
+        _frameStart = now;
+        return seconds;
+    }
 
     public void PollInput()
     {
-        RaylibInputSource.Poll();
+        _input.WriteFrame(Input.state);
         // Before the frame runs, so that its visibility pass and its input see the window as it is now.
         Camera2D? camera = Camera2D.main;
         if (camera != null)
@@ -76,6 +106,8 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_screenshotPath is not null)
             WriteScreenshot(_screenshotPath);
         Raylib.EndDrawing();
+        // Ending the frame polled the devices once more.
+        _input.Collect();
     }
 
     private void WriteScreenshot(string path)

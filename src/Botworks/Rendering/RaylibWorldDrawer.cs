@@ -52,6 +52,13 @@ public sealed class RaylibWorldDrawer : IWorldDrawer
         var dest = new Rectangle(at.x, at.y, size.x, size.y);
         var origin = new Vector2(pivot.x * size.x, (1f - pivot.y) * size.y);
         Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.From(renderer.color));
+        if (RaylibColors.Brightens(renderer.color))
+        {
+            // A second, additive pass carries the tint above 1 (a highlight), at the cost of one batch break.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Raylib.DrawTexturePro(_atlas.Page(s.atlasPage), source, dest, origin, rotation, RaylibColors.Above(renderer.color));
+            Raylib.EndBlendMode();
+        }
     }
 
     public void DrawLine(LineRenderer renderer)
@@ -100,7 +107,14 @@ public sealed class RaylibWorldDrawer : IWorldDrawer
                     WorldTextAlignment.Right => at.x - width,
                     _ => at.x - width * 0.5f,
                 };
-                Raylib.DrawTextEx(_font, utf8, new Vector2(MathF.Round(left), MathF.Round(top + i * fontSize)), fontSize, 0f, tint);
+                var position = new Vector2(MathF.Round(left), MathF.Round(top + i * fontSize));
+                if (text.shadowColor.a > 0f)
+                {
+                    // A dark copy one pixel down and right keeps light letters readable on snow and sand.
+                    float offset = MathF.Max(1f, MathF.Round(fontSize / 14f));
+                    Raylib.DrawTextEx(_font, utf8, position + new Vector2(offset, offset), fontSize, 0f, RaylibColors.From(text.shadowColor));
+                }
+                Raylib.DrawTextEx(_font, utf8, position, fontSize, 0f, tint);
             }
         }
     }

@@ -1,9 +1,11 @@
+using Botworks.Game.Foundation.Desktop;
+using Botworks.Platform.Input;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Foundation;
 
-/// <summary>The frame counter: frames counted over each second of frame time, shown only when asked for.</summary>
+/// <summary>The frame counter: frames counted over each second of frame time, shown only when asked for (F3).</summary>
 public sealed class NewWorldGeneratorCtrl : Behaviour
 {
     public UiText? fpsText;
@@ -33,6 +35,8 @@ public sealed class NewWorldGeneratorCtrl : Behaviour
 
     protected override void OnFrame()
     {
+        if (Input.GetKeyDown(Key.F3))
+            ToggleByKey();
         if (m_timeCounter < m_refreshTime)
         {
             // Real time, so that the counter keeps counting while a tip pauses the game.
@@ -45,6 +49,16 @@ public sealed class NewWorldGeneratorCtrl : Behaviour
             fpsText.text = m_frameCounter < CountLabels.Length ? CountLabels[m_frameCounter] : m_frameCounter.ToString();
         m_frameCounter = 0;
         m_timeCounter = 0f;
+    }
+
+    /// <summary>F3 flips the desktop setting where there is one, so that the settings panel and file agree with the screen.</summary>
+    private void ToggleByKey()
+    {
+        DesktopSettingsCtrl? settings = DesktopSettingsCtrl.thisCtrl;
+        if (settings != null)
+            settings.Change(DesktopSettingsCtrl.current with { showFrameRate = !isShown });
+        else
+            isShown = !isShown;
     }
 
     private static string[] MakeCountLabels(int count)

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Audio;
@@ -27,7 +28,7 @@ public sealed class InventoryCtrl : Behaviour
     /// </summary>
     public static BuildigInfoCtrl? spliterCtrl;
     public static BuildigInfoCtrl? teleporterCtrl;
-    public static BuildigInfoCtrl? craftingTerminalCtrl;
+    public static CraftingTerminalCtrl? craftingTerminalCtrl;
     public static BuildigInfoCtrl? assemblingCtrl;
 
     /// <summary>How long after the start the screen, which starts open, closes itself (real seconds).</summary>

@@ -18,6 +18,9 @@ public sealed class ItemTooltip : Behaviour
     public float hoverDelay = 0.4f;
     public ItemTooltipContent content = ItemTooltipContent.NameAndDescription;
 
+    /// <summary>Writes the text in place of <see cref="content"/> when set (a recipe says what it makes and needs).</summary>
+    public Func<ItemID, int, string>? describe;
+
     /// <summary>From the pointer to the panel's corner, canvas units.</summary>
     public Vec2 pointerOffset = new(20f, 24f);
 
@@ -74,6 +77,8 @@ public sealed class ItemTooltip : Behaviour
     /// <summary>The text the tooltip shows for a stack.</summary>
     public string TextFor(ItemID item, int count)
     {
+        if (describe != null)
+            return describe(item, count);
         if (content == ItemTooltipContent.NameAndCount)
             return Row(InventoryCtrl.itemNames, item) + " × " + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return Row(InventoryCtrl.itemDescription, item);

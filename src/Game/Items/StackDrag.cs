@@ -1,3 +1,4 @@
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -35,6 +36,7 @@ public sealed class StackDrag
     /// <summary>A press of the first finger: picks up the stack under it, if any.</summary>
     public void Press(Vec2 pointer)
     {
+        IngredientItem.DeselectUnlessUnder(pointer);
         InventoryItemCtrl? last = _inventory.itemOnMouseTr;
         if (last != null)
         {

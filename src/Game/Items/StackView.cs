@@ -35,9 +35,9 @@ public abstract class StackView : Behaviour
     protected override void OnCreated()
     {
         if (textCount == null)
-            textCount = PartOf<UiText>(CountPart);
+            textCount = gameObject.GetBehaviourInChild<UiText>(CountPart);
         if (myImg == null)
-            myImg = PartOf<UiImage>(IconPart);
+            myImg = gameObject.GetBehaviourInChild<UiImage>(IconPart);
         if (selectionObj == null)
             selectionObj = gameObject.FindChild(SelectionPart);
         // A view made under a hidden panel is created only when the panel shows; it was set up before that.
@@ -57,12 +57,6 @@ public abstract class StackView : Behaviour
     {
         if (myImg != null)
             myImg.sprite = ItemIcon.Of(id);
-    }
-
-    private T? PartOf<T>(string part) where T : class
-    {
-        SceneObject? child = gameObject.FindChild(part);
-        return child == null ? null : child.GetBehaviour<T>();
     }
 
     /// <summary>An empty quick slot hides its icon and count line.</summary>

@@ -1,3 +1,4 @@
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Input;
@@ -166,7 +167,9 @@ public sealed class TabsCtrl : Behaviour
             return false;
         inventory.ShowTabContent(tab);
         if (tabTitle != null)
-            tabTitle.text = Title(TitleRowOf(tab));
+            tabTitle.text = GameTexts.Word(TitleRowOf(tab));
+        if (tab == TabIndex.Crafting && CraftingUICtrl.thisCtrl != null)
+            CraftingUICtrl.thisCtrl.SetParametersFromCraftingTerminal();
         return true;
     }
 
@@ -180,12 +183,6 @@ public sealed class TabsCtrl : Behaviour
         TabIndex.Assembler => OtherLocalization.AssemblingMachine,
         _ => OtherLocalization.Inventory,
     };
-
-    private static string Title(int row)
-    {
-        string[] rows = GeneralCtrl.otherLocalization;
-        return (uint)row < (uint)rows.Length ? rows[row] : string.Empty;
-    }
 
     private void Paint(TabIndex tab, Rgba faceColour, Rgba iconColour) =>
         SetColours(FaceOf(tab), faceColour, IconOf(tab), iconColour);

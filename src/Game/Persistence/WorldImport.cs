@@ -87,7 +87,7 @@ public static class WorldImport
         {
             CraftingUICtrl.lastFinishedQuestID = lastBuilding.lastFinishedQuestID;
             TeleporterUICtrl.currentQuestID = lastBuilding.currentQuestID;
-            // The crafting screen checks for new rewards here once it exists.
+            CraftingUICtrl.CheckForNewRewards();
         }
         // After the spawners: a timer of a dimension without one has no record to go to and is dropped.
         EnemiesCtrl.LoadSpawnersData(world.spawnerTimers);

@@ -18,6 +18,9 @@ public sealed class SelectionNote
     private static readonly Vec2 ArrowLift = new(0f, 1.6f);
     private const float LineColourSpeed = 10f;
 
+    // Room left between the drone's top and the title's lower edge when the title moves up out of its way.
+    private const float TitleClearance = 0.08f;
+
     private readonly UpperFinderCollectorCtrl _finder;
     private SceneObject? _noteObject;
     private UiText? _textNote;
@@ -92,14 +95,14 @@ public sealed class SelectionNote
             SwitchOffIndicator();
             if (row.hasName)
                 ShowText(NoteKey.Of(upper), upper, row);
-            title = row.hasName ? SelectionNoteTexts.Word(row.name) : "";
+            title = row.hasName ? GameTexts.Word(row.name) : "";
             tool = row.tool;
             fruit = row.fruit;
         }
         else if (building != null)
         {
             ShowText(NoteKey.Of(building), building);
-            title = SelectionNoteTexts.ItemName(building.createdFromItemID);
+            title = GameTexts.ItemName(building.createdFromItemID);
             // Machines light the indicator with what they make; until one is selected it stays off.
             SwitchOffIndicator();
         }
@@ -127,6 +130,28 @@ public sealed class SelectionNote
         Canvas? canvas = rect == null ? null : rect.canvas;
         if (canvas != null)
             rect!.SetCanvasPosition(canvas.WorldToCanvas(selected.transform.position));
+    }
+
+    /// <summary>
+    /// Late in each frame, after the drone has moved: the title stands over the arrow, or just above the drone
+    /// where the drone would cover it there.
+    /// </summary>
+    public void PlaceTitle()
+    {
+        GeneralCtrl? general = GeneralCtrl.thisCtrl;
+        WorldText? title = general == null ? null : general.worldTipTitle;
+        Transform? arrow = title == null ? null : title.transform.parent;
+        if (title == null || arrow == null || !title.isActiveAndEnabled)
+            return;
+        title.transform.position = (Vec2)arrow.position + _finder.titleOverArrow;
+        PlayerCtrl? player = PlayerCtrl.thisCtrl;
+        PlayersDronCtrl? drone = player == null ? null : player.playersDronCtrl;
+        SpriteRenderer? droneSprite = drone == null ? null : drone.GetBehaviour<SpriteRenderer>();
+        if (droneSprite == null || !droneSprite.isActiveAndEnabled)
+            return;
+        WorldBounds covered = droneSprite.GetBounds();
+        if (covered.Overlaps(title.GetBounds()))
+            title.transform.position = new Vec2(title.transform.position.x, covered.yMax + title.lineCount * title.size * 0.5f + TitleClearance);
     }
 
     private Vec2 NoteWorldPosition()

@@ -4,6 +4,7 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Power;
 using Botworks.Game.World;
+using static Botworks.Game.Items.GameTexts;
 
 namespace Botworks.Game.Player;
 
@@ -18,20 +19,6 @@ public static class SelectionNoteTexts
 
     /// <summary>A generator's node says it needs nothing with this need.</summary>
     private const int GeneratorNeed = -1;
-
-    /// <summary>A row of the interface table; empty while the table has no such row.</summary>
-    public static string Word(int row)
-    {
-        string[] words = GeneralCtrl.otherLocalization;
-        return (uint)row < (uint)words.Length ? words[row] : "";
-    }
-
-    /// <summary>The item's localized name; empty while the item table has none.</summary>
-    public static string ItemName(ItemID item)
-    {
-        string[] names = InventoryCtrl.itemNames;
-        return (uint)item < (uint)names.Length ? names[(int)item] : "";
-    }
 
     /// <summary>Label, name, stocks and, for a planted crop, its water and growth.</summary>
     public static string UpperObject(UpperObjectCtrl upper, in UpperObjectNoteRow row)

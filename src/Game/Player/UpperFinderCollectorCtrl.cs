@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
@@ -63,6 +64,9 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public AudioSource? audSrc;
     public ColorGradient animGoloColor = ColorGradient.Between(Rgba.white, Rgba.white);
 
+    /// <summary>Where the world title stands over its arrow, unless the drone is in the way.</summary>
+    public Vec2 titleOverArrow = new(0f, 1f);
+
     /// <summary>Template of the short message over the screen; kept for everyone once a finder has existed.</summary>
     public ObjectTemplate? fullScreenNoteTemplate;
 
@@ -86,6 +90,10 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public AudioSource? audSrcBuzzWires;
 
     private readonly List<PhysicsHit> _touchHits = new();
+
+    // Whether the primary press now held began while this finder was there: the click on the menu that
+    // started or continued the game (or a press held over a respawn) is never a touch on the world.
+    private bool _pressBeganInPlay;
     private SelectionGathering _gathering = null!;
     private SelectionNote _note = null!;
     private WiringGesture _wiring = null!;
@@ -129,6 +137,10 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
 
     protected override void OnFrame()
     {
+        if (Input.GetMouseButtonDown(0))
+            _pressBeganInPlay = true;
+        else if (!Input.GetMouseButton(0))
+            _pressBeganInPlay = false;
         if (IsInteractionStopped() || !SaveLoadManager.isGameFullyLoaded)
         {
             // The gathering loop would go on sounding through a pause or an open screen; no step is taken.
@@ -152,6 +164,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             return;
         }
         _note.PlaceMachineIndicator();
+        _note.PlaceTitle();
         _wiring.LateStep();
     }
 
@@ -161,11 +174,8 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             gObjects.Add(other.gameObject);
     }
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (IsSelectable(other.gameObject))
-            gObjects.Remove(other.gameObject);
-    }
+    // Whatever the object has become: a destroyed one is no longer selectable, yet must leave the list.
+    protected override void OnTriggerExit(Collider other) => gObjects.Remove(other.gameObject);
 
     /// <summary>Selects at an object's world position (<paramref name="isPosOfObject"/>) or at a screen point.</summary>
     public void SelectObjectUnderPos(Vec3 pos, bool isPosOfObject)
@@ -197,7 +207,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         fullScreenNoteExists = note;
         UiText? text = note.GetBehaviourInChildren<UiText>();
         if (text != null)
-            text.text = SelectionNoteTexts.Word(line);
+            text.text = GameTexts.Word(line);
         return note.GetBehaviour<textNoteDestroyByTime>();
     }
 
@@ -256,7 +266,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     private bool IsTouchMode()
     {
         SceneObject? finger = GeneralCtrl._fingerIndicator;
-        return Input.GetMouseButton(0) && finger != null && finger.activeSelf && !isOverDontRaycastArea1;
+        return IsWorldPressHeld() && finger != null && finger.activeSelf && !isOverDontRaycastArea1;
     }
 
     private void SelectWhileWalking(Vec2 cell)
@@ -376,11 +386,12 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         sprite.color = selectionColor;
     }
 
-    /// <summary>The inventory screen shows the selected building's container, or none.</summary>
+    /// <summary>The inventory screen shows the selected building's container and its terminal, or none.</summary>
     private void WriteInventoryBinding()
     {
         BuildigInfoCtrl? building = buildingInfoObj;
         InventoryCtrl.containerCtrl = building != null && building.haveItemsContainer ? building.myItemsContainer : null;
+        InventoryCtrl.craftingTerminalCtrl = building != null ? building.GetBehaviour<CraftingTerminalCtrl>() : null;
     }
 
     private void PlaceFingerMarker()
@@ -388,7 +399,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         SceneObject? finger = GeneralCtrl._fingerIndicator;
         if (finger == null)
             return;
-        bool show = Input.GetMouseButton(0) && !GeneralCtrl.IsCursorAboveUI() && PlayerSpeed() < StandingSpeed;
+        bool show = IsWorldPressHeld() && !GeneralCtrl.IsCursorAboveUI() && PlayerSpeed() < StandingSpeed;
         if (show)
         {
             if (!finger.activeSelf)
@@ -402,6 +413,8 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
             finger.SetActive(false);
         }
     }
+
+    private bool IsWorldPressHeld() => _pressBeganInPlay && Input.GetMouseButton(0);
 
     private Vec2 PlayerRoot()
     {

@@ -80,7 +80,7 @@ public sealed class BlockCtrl : Behaviour
 
     private int PictureIndex(int tableLength)
     {
-        var dice = new BlockDice(GeneratorCtrl.globalSeed, transform.position);
+        var dice = new BlockDice(GeneratorCtrl.globalSeed, transform.position, BlockDice.GroundPictureStream);
         return dice.Range(0, tableLength);
     }
 }

@@ -139,7 +139,7 @@ public sealed class UpperObjectCtrl : Behaviour
     /// <summary>Stocks of an object that world generation placed; drawn from its seed and position, so a rebuilt chunk matches.</summary>
     public void CustomStartGenerator()
     {
-        var dice = new BlockDice(GeneratorCtrl.globalSeed, transform.position);
+        var dice = new BlockDice(GeneratorCtrl.globalSeed, transform.position, BlockDice.StockStream);
         ObjectStocks stocks = UpperObjectStockTables.Generated(myObjectID);
         resourcesCount = Draw(stocks.resources, resourcesCount, ref dice);
         machineableResourcesCount = Draw(stocks.machineable, machineableResourcesCount, ref dice);

@@ -16,7 +16,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Order inside the layer; lower is drawn first.</summary>
     public int sortingOrder;
 
-    /// <summary>Tint multiplied with what the renderer draws.</summary>
+    /// <summary>Tint multiplied with what the renderer draws; a channel above 1 brightens a sprite's picture.</summary>
     public Rgba color = Rgba.white;
 
     /// <summary>Whether the bounds overlapped the main camera's view at the last visibility pass.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Botworks.Platform.Maths;
 
 namespace Botworks.Platform.Drawing;
 
@@ -58,6 +59,9 @@ public sealed class WorldText : Renderer
             BoundsChanged();
         }
     }
+
+    /// <summary>A copy drawn just below and right of the text, for light text on light ground; none while clear.</summary>
+    public Rgba shadowColor = Rgba.clear;
 
     public int lineCount => _lineCount;
 

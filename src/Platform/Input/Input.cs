@@ -12,9 +12,10 @@ public static class Input
     /// <summary>The state the facade reads; the backend and input scripts write into it.</summary>
     public static InputState state { get; set; } = new();
 
-    public static bool GetKey(Key key) => state.GetKey(key);
-    public static bool GetKeyDown(Key key) => state.GetKeyDown(key);
-    public static bool GetKeyUp(Key key) => state.GetKeyUp(key);
+    /// <summary>Keys read as not held while a text entry has them (<see cref="InputState.keyboardTakenByField"/>).</summary>
+    public static bool GetKey(Key key) => !state.IsHiddenFromGame(key) && state.GetKey(key);
+    public static bool GetKeyDown(Key key) => !state.IsHiddenFromGame(key) && state.GetKeyDown(key);
+    public static bool GetKeyUp(Key key) => !state.IsHiddenFromGame(key) && state.GetKeyUp(key);
 
     /// <summary>Button 0 primary, 1 secondary, 2 middle, 3 the fourth button.</summary>
     public static bool GetMouseButton(int button) => state.GetButton(button);

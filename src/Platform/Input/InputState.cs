@@ -24,6 +24,8 @@ public sealed class InputState
     private readonly bool[] _buttons = new bool[ButtonCount];
     private readonly bool[] _buttonsBefore = new bool[ButtonCount];
     private readonly char[] _typed = new char[MaxTypedPerFrame];
+    private readonly bool[] _hiddenUntilReleased = new bool[(int)Key.Count];
+    private bool _keyboardTaken;
 
     /// <summary>Pointer position in screen pixels.</summary>
     public Vec2 pointerPosition { get; set; }
@@ -39,12 +41,38 @@ public sealed class InputState
 
     public int typedCount { get; private set; }
 
+    /// <summary>
+    /// A text entry has the focus: the keys are its own, and the <see cref="Input"/> facade that game code reads
+    /// reports none of them. The entry sets and clears it. A key still held when the entry lets go (the Escape
+    /// or Enter that ended the typing) stays hidden from the game until it has been released.
+    /// </summary>
+    public bool keyboardTakenByField
+    {
+        get => _keyboardTaken;
+        set
+        {
+            if (_keyboardTaken && !value)
+            {
+                // Held now, or let go this very frame: the game sees neither the key nor its release.
+                for (int k = 0; k < _keys.Length; k++)
+                    _hiddenUntilReleased[k] |= _keys[k] || _keysBefore[k];
+            }
+            _keyboardTaken = value;
+        }
+    }
+
+    /// <summary>Whether the game must not see this key now (see <see cref="keyboardTakenByField"/>).</summary>
+    public bool IsHiddenFromGame(Key key) => _keyboardTaken || _hiddenUntilReleased[(int)key];
+
     public char GetTyped(int index) => _typed[index];
 
     /// <summary>Starts a new frame: what is held becomes the previous frame's, wheel and typed text are cleared.</summary>
     public void BeginFrame()
     {
         Array.Copy(_keys, _keysBefore, _keys.Length);
+        // Hidden through the frame of its release, seen again once it has been up for a whole frame.
+        for (int k = 0; k < _keys.Length; k++)
+            _hiddenUntilReleased[k] &= _keysBefore[k];
         Array.Copy(_buttons, _buttonsBefore, _buttons.Length);
         previousPointerPosition = pointerPosition;
         scrollDelta = Vec2.zero;

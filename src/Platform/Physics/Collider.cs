@@ -14,8 +14,12 @@ namespace Botworks.Platform.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
+    /// <summary>The physics engine's own friction, which new colliders start with.</summary>
+    public const float DefaultFriction = 0.2f;
+
     private Vec2 _offset;
     private bool _isTrigger;
+    private float _friction = DefaultFriction;
 
     internal readonly List<Fixture> fixtures = new(1);
 
@@ -53,6 +57,23 @@ public abstract class Collider : Behaviour
             if (_isTrigger == value)
                 return;
             _isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>
+    /// Friction against what it touches, 0 or more; two shapes rub with the square root of the product of theirs,
+    /// so one shape at 0 slides along everything.
+    /// </summary>
+    public float friction
+    {
+        get => _friction;
+        set
+        {
+            value = MathF.Max(0f, value);
+            if (_friction == value)
+                return;
+            _friction = value;
             ShapeChanged();
         }
     }

@@ -211,6 +211,7 @@ public sealed class PhysicsWorld : ISceneSystem
     {
         f.Tag = c;
         f.IsSensor = c.isTrigger;
+        f.Friction = c.friction;
         int layer = c.gameObject.layer & 31;
         // Triggers are found by the trigger pass, so the engine never makes contacts for them.
         f.CollisionCategories = c.isTrigger ? Category.None : (Category)(1 << layer);

@@ -181,6 +181,13 @@ public sealed class SceneObject : SceneEntity
         return null;
     }
 
+    /// <summary>The behaviour of type <typeparamref name="T"/> on the child found by <see cref="FindChild"/>, or null.</summary>
+    public T? GetBehaviourInChild<T>(string childName) where T : class
+    {
+        SceneObject? child = FindChild(childName);
+        return child is null ? null : child.GetBehaviour<T>();
+    }
+
     /// <summary>World position of the object (shortcut for transform.position).</summary>
     public Vec2 position
     {

@@ -6,7 +6,8 @@ namespace Botworks.Platform.Ui;
 /// <summary>
 /// Something drawn in its object's <see cref="UiRect"/>: an image or a text. Drawn while enabled and active,
 /// in colour <see cref="color"/> multiplied by <see cref="tint"/> (the tint belongs to the control that owns
-/// the graphic, such as a button's hover colour, so game code can set <see cref="color"/> freely).
+/// the graphic, such as a button's hover colour, so game code can set <see cref="color"/> freely). A channel of the
+/// product above 1 brightens an image's picture (a hovered button lights up).
 /// </summary>
 public abstract class UiGraphic : Behaviour
 {

@@ -1,3 +1,4 @@
+using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Platform.Ui;
@@ -11,6 +12,7 @@ public abstract class UiSelectable : Behaviour, IUiPressHandler
 {
     private bool _interactable = true;
     private UiGraphic? _targetGraphic;
+    private UiGraphic? _label;
 
     /// <summary>The graphic that shows the state; the object's own graphic when none is set before creation.</summary>
     public UiGraphic? targetGraphic
@@ -19,6 +21,17 @@ public abstract class UiSelectable : Behaviour, IUiPressHandler
         set
         {
             _targetGraphic = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>The control's caption or icon, if it has one: faded (<see cref="UiColorBlock.disabledLabel"/>) while it is off.</summary>
+    public UiGraphic? label
+    {
+        get => _label;
+        set
+        {
+            _label = value;
             ApplyTint();
         }
     }
@@ -106,6 +119,8 @@ public abstract class UiSelectable : Behaviour, IUiPressHandler
 
     protected void ApplyTint()
     {
+        if (_label != null)
+            _label.tint = _interactable ? Rgba.white : colors.disabledLabel;
         if (_targetGraphic == null)
             return;
         _targetGraphic.tint = !_interactable ? colors.disabled

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
 using Botworks.Game.Logistics;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
@@ -88,6 +90,18 @@ public sealed class BuildingTemplateTests
         Assert.True(end.GetBehaviour<UndergConveyorCtrl>()!.isEndPart);
         Assert.Equal(GhostVariants.BeltSteps[entry] * 2f, (Vec2)end.transform.position);
         Assert.Contains(end.sprite!, made.GetBehaviour<BuildigInfoCtrl>()!.subSpritesToDissable);
+    }
+
+    [Fact]
+    public void A_crafting_terminal_carries_its_job_its_container_and_its_two_sounds()
+    {
+        using var world = new BuildingWorld();
+        SceneObject made = world.scene.Instantiate(world.placement.GetBuildingTemplatesByItemID(ItemID.CraftTerminalTier1)![0], Vec2.zero);
+
+        CraftingTerminalCtrl terminal = made.GetBehaviour<CraftingTerminalCtrl>()!;
+        Assert.Same(made.GetBehaviour<ContainerItemCtrl>(), terminal.container);
+        Assert.True(terminal.audSrc != null && terminal.audSrcAssembling != null && terminal.audSrc != terminal.audSrcAssembling);
+        Assert.True(terminal.audSrcAssembling!.loop);
     }
 
     [Fact]

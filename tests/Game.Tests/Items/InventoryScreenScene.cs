@@ -142,6 +142,35 @@ internal sealed class InventoryScreenScene
         Frame();
     }
 
+    /// <summary>One frame in which <paramref name="text"/> is typed (with <paramref name="held"/> down, as a keyboard sends both).</summary>
+    public void Type(string text, params Key[] held)
+    {
+        input.BeginFrame();
+        for (int k = 0; k < (int)Key.Count; k++)
+            input.SetKey((Key)k, Array.IndexOf(held, (Key)k) >= 0);
+        foreach (char c in text)
+            input.AddTyped(c);
+        input.pointerPosition = _pointer;
+        input.SetButton(0, false);
+        input.SetButton(1, false);
+        scene.Step(FrameTime);
+    }
+
+    /// <summary>Presses and lets go at a screen point in two frames, as a click does.</summary>
+    public void Click(Vec2 at)
+    {
+        Frame(at, primary: true);
+        Frame(at);
+    }
+
+    /// <summary>Frames without input for about <paramref name="seconds"/> of game time.</summary>
+    public void Wait(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / FrameTime);
+        for (int i = 0; i < frames; i++)
+            Frame();
+    }
+
     private static Vec2 Centre(Behaviour view) => view.GetBehaviour<UiRect>()!.screenRect.center;
 
     /// <summary>Near the bottom-right corner of an area, where no stack lies while there are few.</summary>

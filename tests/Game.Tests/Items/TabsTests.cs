@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Tests.Foundation;
@@ -24,7 +25,7 @@ public class TabsTests : FreshGameStateTest
         var screen = new InventoryScreenScene("StoneRes:1", "", opened.Contains('c') ? "Wires:1" : null);
         BuildigInfoCtrl building = screen.scene.CreateObject("Building").AddBehaviour<BuildigInfoCtrl>();
         InventoryCtrl.spliterCtrl = opened.Contains('l') ? building : null;
-        InventoryCtrl.craftingTerminalCtrl = opened.Contains('k') ? building : null;
+        InventoryCtrl.craftingTerminalCtrl = opened.Contains('k') ? building.gameObject.AddBehaviour<CraftingTerminalCtrl>() : null;
         InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building : null;
         InventoryCtrl.assemblingCtrl = opened.Contains('a') ? building : null;
 

@@ -7,6 +7,7 @@ using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
+using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
 using Botworks.Game.Tests.Items;
@@ -53,6 +54,9 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.True(pillar.connectors[0].isConnected && pillar.connectors[1].isConnected, "the wires are joined again");
         Assert.Equal(3, ElectricCtrl.GroupOf(pillar)!.electricGroupList.Sum(list => list.Count));
         Assert.True(Node(ItemID.BioGeneratorTier1).GetBehaviour<BioGeneratorCtrl>()!.isBurning);
+        CraftingTerminalCtrl terminal = second.scene.FindFirst<CraftingTerminalCtrl>()!;
+        Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
+        Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
     }
 
     [Theory]
@@ -165,6 +169,14 @@ public sealed class WorldRoundTripTests : IDisposable
             int ore = 1500, apples = 7;
             container.TryToAddItemByItemID(ItemID.OreIron, ref ore, true, FeedItemFromType.NOONE);
             container.TryToAddItemByItemID(ItemID.Apple, ref apples, true, FeedItemFromType.FromAssembling);
+        }
+        // A terminal in the middle of the first of two runs, holding what it took for both.
+        CraftingTerminalCtrl? terminal = building.GetBehaviour<CraftingTerminalCtrl>();
+        if (terminal != null)
+        {
+            var run = new CraftingRunRecord { time = 2.5f, craftingProgress = 0.3125f, countToCraft = 2, recipeItemID = ItemID.BioGeneratorTier1 };
+            run.busyItems.AddRange([new(20, ItemID.OreIron), new(16, ItemID.Wires), new(2, ItemID.ElectricStolbTier1)]);
+            terminal.LoadSection(new CraftingTerminalRecord { run = run });
         }
         GarbageCtrl? garbage = building.GetBehaviour<GarbageCtrl>();
         if (garbage != null)

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Player;
+using Botworks.Game.World;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 
@@ -119,6 +120,28 @@ public sealed class PlayerMovementTests
         world.Seconds(2f);
 
         Assert.Equal(blocks, world.playerPosition.y < 2.56f);
+    }
+
+    // A row of stones or mounds one lattice row up; the robot pushes diagonally into the lower face of one of
+    // them, nearly head-on. Sliding along a convex shape keeps the part of the push that runs along its face.
+    [Theory]
+    [InlineData(ObjectID.GrasslandStone, "W D", -0.75f)]
+    [InlineData(ObjectID.GroundBlockGrassland, "W D", -0.9f)]
+    [InlineData(ObjectID.GrasslandStone, "W A", 0.75f)]
+    public void Pushing_into_a_row_of_obstacles_slides_along_it_instead_of_stopping(ObjectID id, string keys, float startX)
+    {
+        using var world = new PlayerWorld();
+        for (int k = -3; k <= 3; k++)
+            world.PlaceObject(id, new Vec2(k * WorldGeometry.ColumnStep, 2f * WorldGeometry.RowStep));
+        world.Spawn(new Vec2(startX, 0.4f));
+        world.Hold(keys.Split(' ').Select(Enum.Parse<Key>).ToArray());
+
+        world.Seconds(0.8f);
+
+        // Free, the robot would cover 1.8 each way in that time; sliding round the first obstacle it still gets past
+        // its centre sideways, where a robot that catches on it stays on the near side.
+        float sideways = keys.Contains('D') ? world.playerPosition.x - startX : startX - world.playerPosition.x;
+        Assert.True(sideways > 1.2f, $"stuck at {world.playerPosition}");
     }
 
     private static void AssertNear(Vec2 expected, Vec2 actual)

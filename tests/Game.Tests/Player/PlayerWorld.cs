@@ -66,6 +66,14 @@ internal sealed class PlayerWorld : IDisposable
         return player;
     }
 
+    /// <summary>
+    /// The primary pointer button, pressed (or released) at the start of the next frame, so that the press is seen
+    /// going down; a test may also set the button on <see cref="input"/> itself.
+    /// </summary>
+    public bool pointerHeld { get; set; }
+
+    private bool _pointerWritten;
+
     public void Hold(params Key[] keys)
     {
         Release();
@@ -86,6 +94,8 @@ internal sealed class PlayerWorld : IDisposable
             input.BeginFrame();
             foreach (Key key in _held)
                 input.SetKey(key, true);
+            if (pointerHeld != _pointerWritten)
+                input.SetButton(0, _pointerWritten = pointerHeld);
             scene.Step(FrameTime);
         }
     }

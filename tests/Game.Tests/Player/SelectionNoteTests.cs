@@ -38,6 +38,28 @@ public sealed class SelectionNoteTests
         Assert.Equal("CARROT", world.general.worldTipTitle!.text);
     }
 
+    // Just below and to the right of the robot the title would stand where the drone hovers; further off it is clear.
+    [Theory]
+    [InlineData(1.8f, -1.28f, true)]
+    [InlineData(-3.6f, 0f, false)]
+    public void The_title_stands_over_its_arrow_or_just_above_the_drone_where_the_drone_would_cover_it(float x, float y, bool lifted)
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        // Time for the drone to reach its place over the robot's shoulder.
+        world.world.Seconds(1f);
+        UpperObjectCtrl stone = world.PlaceObject(ObjectID.GrasslandStone, new Vec2(x, y));
+
+        world.Select(stone.transform.position);
+
+        WorldText title = world.general.worldTipTitle!;
+        WorldBounds drone = world.world.drone.GetBehaviour<SpriteRenderer>()!.GetBounds();
+        Vec2 overArrow = (Vec2)world.general.worldTipArrow!.transform.position + world.finder.titleOverArrow;
+        Assert.False(drone.Overlaps(title.GetBounds()));
+        Assert.Equal(lifted, title.transform.position.y > overArrow.y);
+        Assert.Equal(overArrow.x, title.transform.position.x, 3);
+    }
+
     [Theory]
     [InlineData(ItemID.EnemySpawnerL1, true, true, "<color=#22FF22FF>EnemySpawnerL1</color>\nSTATUS <color=#CC2222FF>ENEMIEDUNKNOWN</color>", false)]
     [InlineData(ItemID.PlayerSpawner, false, false, "<color=#22FF22FF>PlayerSpawner</color>\nSTATUS <color=#CC2222FF>IMPOSSIBLETODISMANTLE</color>", false)]
@@ -114,7 +136,7 @@ public sealed class SelectionNoteTests
             .With<BoxCollider>(c => c.size = new Vec2(0.6f, 0.4f)), new Vec2(-3.6f, 0f));
         world.world.Frames(2);
 
-        world.TouchAt(stray.transform.position);
+        world.PressAt(stray.transform.position);
         world.world.Seconds(0.5f);
 
         Assert.True(world.finder.closestGO == stray);

@@ -88,11 +88,18 @@ internal sealed class SelectionWorld : IDisposable
         world.Seconds(0.25f);
     }
 
-    /// <summary>Holds the first pointer button over the world point <paramref name="at"/>.</summary>
+    /// <summary>Holds the first pointer button over the world point <paramref name="at"/>, from now on.</summary>
     public void TouchAt(Vec2 at)
     {
         world.input.pointerPosition = world.camera.WorldToScreen(at);
         world.input.SetButton(0, true);
+    }
+
+    /// <summary>Presses the first pointer button over the world point <paramref name="at"/> at the start of the next frame, so the press is seen going down.</summary>
+    public void PressAt(Vec2 at)
+    {
+        world.input.pointerPosition = world.camera.WorldToScreen(at);
+        world.pointerHeld = true;
     }
 
     public int Count(ItemID id) => inventory.GetTotalCountOfItem(id);

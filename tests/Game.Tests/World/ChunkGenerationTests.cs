@@ -4,6 +4,7 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
 using Botworks.Game.World;
 using Botworks.Game.World.Terrain;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
@@ -219,6 +220,52 @@ public class ChunkGenerationTests
             Assert.NotNull(found);
             Assert.Same(block.gameObject, found!.blockGO);
         }
+    }
+
+    [Theory]
+    [InlineData(31, 0)]
+    [InlineData(-4242, 2)]
+    public void An_objects_stock_does_not_follow_the_picture_of_the_ground_under_it(int seed, int turn)
+    {
+        var world = new WorldScene(seed, turn);
+        GeneralCtrl general = GeneralCtrl.thisCtrl!;
+        GeneralArt.CopyInto(general);
+        // The chunk around the arctic anchor: its ground has several pictures, its trees and stones their stock ranges.
+        Vec3 arctic = GeneratorCtrl.biomsPositions[0];
+        ChunkCtrl chunk = world.GenerateChunkAt(new Vec2(
+            MathF.Floor(arctic.x / world.usableWidth) * world.usableWidth,
+            MathF.Floor(arctic.y / world.usableHeight) * world.usableHeight));
+        var pictures = new List<float>();
+        var quantiles = new List<float>();
+
+        foreach (BlockCtrl block in WorldScene.AllBlocks(chunk))
+        {
+            UpperObjectCtrl? upper = WorldScene.ObjectOn(block);
+            Sprite[]? table = GroundSprites.TableOf(general, block.myBiom);
+            StockRange range = upper == null ? default : UpperObjectStockTables.Generated(upper.myObjectID).resources;
+            if (upper == null || table == null || table.Length < 2 || !range.isSet || range.maxExclusive - range.min < 10)
+                continue;
+            pictures.Add(Array.IndexOf(table, block.sprRend.sprite));
+            quantiles.Add((upper.resourcesCount - range.min) / (float)(range.maxExclusive - range.min));
+        }
+
+        Assert.True(pictures.Count >= 200, $"only {pictures.Count} objects on ground with several pictures");
+        Assert.DoesNotContain(-1f, pictures);
+        // Independent dice leave only sampling noise: a few hundred pairs correlate by well under 0.2.
+        Assert.InRange(Correlation(pictures, quantiles), -0.2f, 0.2f);
+    }
+
+    private static float Correlation(List<float> a, List<float> b)
+    {
+        float meanA = a.Average(), meanB = b.Average();
+        float covariance = 0f, varianceA = 0f, varianceB = 0f;
+        for (int i = 0; i < a.Count; i++)
+        {
+            covariance += (a[i] - meanA) * (b[i] - meanB);
+            varianceA += (a[i] - meanA) * (a[i] - meanA);
+            varianceB += (b[i] - meanB) * (b[i] - meanB);
+        }
+        return covariance / MathF.Sqrt(varianceA * varianceB);
     }
 
     [Fact]

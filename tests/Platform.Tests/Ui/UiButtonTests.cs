@@ -1,3 +1,4 @@
+using Botworks.Platform.Maths;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Platform.Tests.Ui;
@@ -73,6 +74,22 @@ public class UiButtonTests
         Assert.Equal(_button.colors.normal, face.tint);
         _button.interactable = false;
         Assert.Equal(_button.colors.disabled, face.tint);
+    }
+
+    [Fact]
+    public void A_button_that_is_off_fades_its_label_and_gives_it_back_when_switched_on()
+    {
+        UiText caption = _ui.scene.CreateObject("Caption", _button.gameObject).AddBehaviour<UiText>();
+        _button.label = caption;
+        Assert.Equal(Rgba.white, caption.tint);
+
+        _button.interactable = false;
+        _ui.Click(150f, 120f);
+        Assert.Equal(_button.colors.disabledLabel, caption.tint);
+        Assert.True(caption.tint.a < 1f);
+
+        _button.interactable = true;
+        Assert.Equal(Rgba.white, caption.tint);
     }
 
     [Fact]

@@ -1,10 +1,13 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Structures;
+using Botworks.Game.Content.Audio;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
+using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Physics;
@@ -57,11 +60,18 @@ public static class BuildingTemplates
         }),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
+        ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
         // The teleporter's node comes with its quests.
         _ when kind.item != ItemID.TeleporterTier1 && ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
         _ => template,
     };
+
+    /// <summary>The terminal hums while it crafts and chimes when a run lands in the inventory on screen.</summary>
+    private static ObjectTemplate WithTerminalParts(ObjectTemplate template) => template
+        .With<CraftingTerminalCtrl>()
+        .With(o => o.RequireBehaviour<CraftingTerminalCtrl>().audSrc = new AudioSource { clip = SoundLibrary.takeAll })
+        .With(o => o.RequireBehaviour<CraftingTerminalCtrl>().audSrcAssembling = new AudioSource { clip = SoundLibrary.assemblerLoop, loop = true });
 
     /// <summary>
     /// Entry parts 0..3 by running direction, each carrying its end part two block steps ahead so the ghost

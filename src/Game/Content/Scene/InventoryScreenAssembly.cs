@@ -27,7 +27,7 @@ public static class InventoryScreenAssembly
     private const float ReferenceWidth = 1280f;
     private static readonly Vec2 FramePosition = new(120f, 136f);
     private static readonly Vec2 FrameSize = new(680f, 470f);
-    private const float FrameHeader = 52f;
+    public const float FrameHeader = 52f;
     private static readonly Vec2 DescriptionPosition = new(820f, 136f);
     private static readonly Vec2 DescriptionSize = new(340f, 300f);
     private static readonly Vec2 RecycleBinPosition = new(1064f, 452f);
@@ -50,18 +50,18 @@ public static class InventoryScreenAssembly
     private const float TooltipWidth = 320f;
     private const float SlotTooltipWidth = 200f;
     private const float Padding = 14f;
-    private const float CornerRadius = 10f;
+    public const float CornerRadius = 10f;
 
     private static readonly Rgba Backdrop = new(0.02f, 0.03f, 0.05f, 0.72f);
-    private static readonly Rgba PlateColour = new(0.1f, 0.13f, 0.17f, 0.96f);
-    private static readonly Rgba PlateOutline = new(0.36f, 0.44f, 0.52f, 1f);
+    public static readonly Rgba PlateColour = new(0.1f, 0.13f, 0.17f, 0.96f);
+    public static readonly Rgba PlateOutline = new(0.36f, 0.44f, 0.52f, 1f);
     private static readonly Rgba SelectedTab = new(0.2f, 0.26f, 0.33f, 1f);
     private static readonly Rgba UnselectedTab = new(0.09f, 0.11f, 0.14f, 0.95f);
     private static readonly Rgba UnselectedIcon = new(0.8f, 0.84f, 0.9f, 0.7f);
     private static readonly Rgba DeactivatedTab = new(0.3f, 0.32f, 0.36f, 0.45f);
     private static readonly Rgba TakeAllColour = new(0.2f, 0.56f, 0.34f, 1f);
-    private static readonly Rgba TextColour = new(0.92f, 0.95f, 1f, 1f);
-    private static readonly Rgba FaintText = new(0.7f, 0.76f, 0.84f, 1f);
+    public static readonly Rgba TextColour = new(0.92f, 0.95f, 1f, 1f);
+    public static readonly Rgba FaintText = new(0.7f, 0.76f, 0.84f, 1f);
 
     /// <summary>The icon of each building tab is the item icon of that building; the inventory tab shows a bag.</summary>
     private static readonly ItemID[] TabIcons =
@@ -107,7 +107,8 @@ public static class InventoryScreenAssembly
         DressInventoryPanel(inventory);
         BuildContainerArea(canvas, inventory);
         inventory.spliterLogicAreaRect = ReservedArea(canvas, "LogicArea");
-        inventory.craftingAreaRect = ReservedArea(canvas, "CraftingArea");
+        inventory.craftingAreaRect = CraftingTabAssembly.Build(ReservedArea(canvas, "CraftingArea"),
+            BuildTooltip(canvas, "RecipeTooltip", ItemTooltipContent.NameAndDescription, TooltipWidth));
         inventory.teleporterAreaRect = ReservedArea(canvas, "TeleporterArea");
         inventory.assemblingAreaRect = ReservedArea(canvas, "AssemblerArea");
         inventory.itemDescriptionText = BuildDescription(canvas);
@@ -234,7 +235,8 @@ public static class InventoryScreenAssembly
         return icon;
     }
 
-    private static ItemTooltip BuildTooltip(SceneObject canvas, string name, ItemTooltipContent content, float width)
+    /// <summary>A panel beside the pointer that tells what a stack (or, given its own text, a recipe) is.</summary>
+    public static ItemTooltip BuildTooltip(SceneObject canvas, string name, ItemTooltipContent content, float width)
     {
         UiRect panel = UiFactory.Rect(canvas, name, UiFactory.TopLeft, Vec2.zero, new Vec2(width, 60f));
         panel.drawsOnTop = true;
@@ -273,7 +275,8 @@ public static class InventoryScreenAssembly
 
     private static Vec2 FromTopCentre(Vec2 topLeft) => new(topLeft.x - ReferenceWidth / 2f, topLeft.y);
 
-    private static void Plate(UiImage image)
+    /// <summary>The frame's plate look: rounded, with a light outline.</summary>
+    public static void Plate(UiImage image)
     {
         image.cornerRadius = CornerRadius;
         image.outlineWidth = 2f;

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Art;
 using Botworks.Game.Content.Art.Controls;
 using Botworks.Game.Content.Art.Structures;
@@ -32,7 +33,14 @@ public static class PlayerAssembly
     // Body: heavy enough that the dash force carries it about four units.
     public const float BodyMass = 1.2f;
     public const float FeetRadius = 0.22f;
-    public static readonly Vec2 FinderSize = new(2.4f, 2f);
+    // The finder stands 2 ahead of the robot once it has walked up or down (or diagonally); this size keeps
+    // what the robot has walked onto, and what stands level with it, inside as well as what lies ahead.
+    public static readonly Vec2 FinderSize = new(3.6f, 4f);
+
+    // The target area reaches down over the bases of the tallest pictures that can stand in front of the robot
+    // (palms and jungle trees, about 3.4 high), a little above its feet, and sideways as far as a canopy covers it.
+    public static readonly Vec2 TargetAreaSize = new(2f, 3.4f);
+    public static readonly Vec2 TargetAreaOffset = new(0f, -1.5f);
 
     // Child points, in world units from the robot's feet.
     public static readonly Vec2 HealthIndicatorPosition = new(0f, 1.9f);
@@ -120,6 +128,8 @@ public static class PlayerAssembly
             {
                 c.radius = FeetRadius;
                 c.offset = new Vec2(0f, FeetRadius * 0.5f);
+                // Round and without friction, the feet slide along whatever they are pushed against.
+                c.friction = 0f;
             })
             .With<AudioSource>()
             .With<PlayerCtrl>(p =>
@@ -131,6 +141,7 @@ public static class PlayerAssembly
             })
             .WithChild(HealthIndicatorTemplate(), HealthIndicatorPosition)
             .WithChild(FinderTemplate(), Vec2.zero)
+            .WithChild(TargetAreaTemplate(), Vec2.zero)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
@@ -191,6 +202,16 @@ public static class PlayerAssembly
             c.isTrigger = true;
             c.size = FinderSize;
         }));
+
+    private static ObjectTemplate TargetAreaTemplate() =>
+        new ObjectTemplate("Prosvetlitel")
+            .With<BoxCollider>(c =>
+            {
+                c.isTrigger = true;
+                c.size = TargetAreaSize;
+                c.offset = TargetAreaOffset;
+            })
+            .With<ProsvetlitelCtrl>();
 
     private static ObjectTemplate FlyingFXTemplate() =>
         new ObjectTemplate(PlayerCtrl.FlyingFXName)

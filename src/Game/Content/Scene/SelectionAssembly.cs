@@ -50,6 +50,7 @@ public static class SelectionAssembly
     // World marks, in world units.
     private static readonly Vec2 TitleOverArrow = new(0f, 1.05f);
     private const float TitleSize = 0.42f;
+    private static readonly Rgba TitleShadow = new(0.05f, 0.07f, 0.1f, 0.75f);
     private const float NoteLineWidth = 0.08f;
     private const float GainTextSize = 0.44f;
     private const float GainTextLifetime = 1f;
@@ -92,10 +93,10 @@ public static class SelectionAssembly
             KeyAction.SubResourceButton);
         BuildMachineIndicator(canvas, controls.progressRing);
         // The general controller copied its slots into the statics at creation, so fill both.
-        general.UIClosestObjectNote = GeneralCtrl._UIClosestObjectNote = BuildNote(canvas);
+        general.UIClosestObjectNote = GeneralCtrl._UIClosestObjectNote = BuildNote(interfaceCanvas);
         general.fingerIndicator = GeneralCtrl._fingerIndicator = BuildFingerMarker(canvas);
         general.fullScreenNoteContainer = GeneralCtrl._fullScreenNoteContainer = UiFactory.Stretched(canvas, "FullScreenNotes").gameObject;
-        general.worldTipArrow = BuildWorldArrow(scene, out WorldText title);
+        general.worldTipArrow = BuildWorldArrow(scene, interfaceCanvas, out WorldText title);
         general.worldTipTitle = title;
     }
 
@@ -119,6 +120,7 @@ public static class SelectionAssembly
                 f.selectionColor = ArtLibrary.selectionColor;
                 f.upperAndBuildingObjectMask = mask;
                 f.animGoloColor = lineColor;
+                f.titleOverArrow = TitleOverArrow;
                 f.fullScreenNoteTemplate = note;
                 f.gatherPieceTemplate = piece;
                 f.vanishEffectTemplate = vanish;
@@ -233,6 +235,8 @@ public static class SelectionAssembly
         ring.fillAmount = 0f;
         ring.raycastTarget = false;
         UiFactory.KeyHint(rect.gameObject, key);
+        // Gathering reads the pointer itself; the button is there for the look under the pointer and the finger.
+        rect.gameObject.AddBehaviour<UiButton>().label = icon;
         rect.gameObject.SetActive(false);
         return icon;
     }
@@ -252,9 +256,9 @@ public static class SelectionAssembly
     }
 
     /// <summary>Top right; its line leaves from the lower left corner towards the object.</summary>
-    private static SceneObject BuildNote(SceneObject canvas)
+    private static SceneObject BuildNote(Canvas canvas)
     {
-        UiRect rect = UiFactory.Rect(canvas, "ClosestObjectNote", UiFactory.TopRight, NotePosition, NoteSize);
+        UiRect rect = UiFactory.Rect(canvas.gameObject, "ClosestObjectNote", UiFactory.TopRight, NotePosition, NoteSize);
         rect.pivot = UiFactory.BottomLeft;
         rect.anchoredPosition = NotePosition + new Vec2(-NoteSize.x, NoteSize.y);
         UiImage backdrop = UiFactory.Image(rect, null, NoteBackdrop);
@@ -269,6 +273,8 @@ public static class SelectionAssembly
         LineRenderer line = rect.gameObject.AddBehaviour<LineRenderer>();
         line.width = NoteLineWidth;
         line.sortingLayer = SortingLayers.Foreground;
+        // The line is drawn in the world, so it does not go with the canvas by itself.
+        rect.gameObject.AddBehaviour(new WorldInterfacePiece { canvas = canvas });
         rect.gameObject.SetActive(false);
         return rect.gameObject;
     }
@@ -283,13 +289,14 @@ public static class SelectionAssembly
     }
 
     /// <summary>The arrow over the selected object carries the object's name above it.</summary>
-    private static SceneObject BuildWorldArrow(Scene scene, out WorldText title)
+    private static SceneObject BuildWorldArrow(Scene scene, Canvas interfaceCanvas, out WorldText title)
     {
         SceneObject arrow = scene.CreateObject("WorldTipArrow");
         arrow.AddBehaviour(new SpriteRenderer { sprite = ArtLibrary.tipArrow, sortingLayer = SortingLayers.Foreground });
         SceneObject titleObject = scene.CreateObject("WorldTipTitle", arrow);
         titleObject.transform.localPosition = TitleOverArrow;
-        title = titleObject.AddBehaviour(new WorldText { size = TitleSize, sortingLayer = SortingLayers.Foreground });
+        title = titleObject.AddBehaviour(new WorldText { size = TitleSize, sortingLayer = SortingLayers.Foreground, shadowColor = TitleShadow });
+        arrow.AddBehaviour(new WorldInterfacePiece { canvas = interfaceCanvas });
         arrow.SetActive(false);
         return arrow;
     }

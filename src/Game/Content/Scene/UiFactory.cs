@@ -92,12 +92,14 @@ public static class UiFactory
         UiRect rect = Rect(parent, name, anchor, position, size);
         Image(rect, sprite, Rgba.white);
         UiButton button = rect.gameObject.AddBehaviour<UiButton>();
-        // Opaque when off, so the backdrop does not show through a plate that cannot be pressed.
+        // Opaque when off, so the backdrop does not show through a plate that cannot be pressed; its faded
+        // caption, not a darker face, is what tells it from one held down.
         button.colors.disabled = DisabledTint;
+        button.colors.highlighted = HoverTint;
         UiRect caption = Stretched(rect.gameObject, "Caption");
         // Nudged up by the plate's lower lip, so the caption sits in the middle of the face.
         caption.anchoredPosition = new Vec2(6f, -2f);
-        LocalizedText(caption, captionLocID, fontSize, CaptionColour, table);
+        button.label = LocalizedText(caption, captionLocID, fontSize, CaptionColour, table);
         return button;
     }
 
@@ -125,5 +127,8 @@ public static class UiFactory
     private static readonly Rgba KeyHintRim = new(0.62f, 0.7f, 0.82f, 0.9f);
 
     public static readonly Rgba CaptionColour = new(0.94f, 0.96f, 1f, 1f);
-    private static readonly Rgba DisabledTint = new(0.52f, 0.52f, 0.56f, 1f);
+    private static readonly Rgba DisabledTint = new(0.8f, 0.8f, 0.84f, 1f);
+
+    // The plates are dark, so the pointer lifts them well past the standard hover to be seen.
+    private static readonly Rgba HoverTint = new(1.4f, 1.4f, 1.4f, 1f);
 }

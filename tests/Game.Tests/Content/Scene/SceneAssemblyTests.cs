@@ -3,6 +3,7 @@ using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
@@ -54,6 +55,27 @@ public sealed class SceneAssemblyTests : IDisposable
     }
 
     [Fact]
+    public void Menu_buttons_light_up_under_the_pointer_and_Continue_without_a_save_is_faded_not_held_down()
+    {
+        Scene scene = Run(GameLaunch.Menu, 1);
+        var input = new InputState();
+        Input.state = input;
+        UiButton newGame = scene.Find("NewGameBtn")!.GetBehaviour<UiButton>()!;
+        UiButton continueBtn = scene.Find("ContinueBtn")!.GetBehaviour<UiButton>()!;
+
+        input.BeginFrame();
+        input.pointerPosition = newGame.GetBehaviour<UiRect>()!.screenRect.center;
+        scene.Step(1f / 60f);
+
+        Rgba lit = newGame.targetGraphic!.drawColor;
+        Assert.True(lit.r > 1f && lit.g > 1f && lit.b > 1f, $"hovered face {lit}");
+        Assert.Equal(Rgba.white, newGame.label!.tint);
+        Rgba off = continueBtn.targetGraphic!.drawColor, held = continueBtn.colors.pressed;
+        Assert.True(off.r > held.r && off.g > held.g && off.b > held.b, $"disabled face {off} against pressed {held}");
+        Assert.True(continueBtn.label!.tint.a < 0.6f);
+    }
+
+    [Fact]
     public void Releasing_H_hides_and_shows_the_game_interface_canvas()
     {
         Scene scene = Run(GameLaunch.Menu, 1);
@@ -63,13 +85,93 @@ public sealed class SceneAssemblyTests : IDisposable
 
         for (int press = 0; press < 2; press++)
         {
-            input.BeginFrame();
-            input.SetKey(Key.H, true);
-            scene.Step(1f / 60f);
-            input.BeginFrame();
-            input.SetKey(Key.H, false);
-            scene.Step(1f / 60f);
+            TapKey(scene, input, Key.H);
             Assert.Equal(press == 1, canvas.enabled);
+        }
+    }
+
+    [Fact]
+    public void H_also_hides_and_shows_the_notes_line_and_the_title_and_arrow_over_the_selection()
+    {
+        Scene scene = Run(new GameLaunch(true, false, 31, 2, null), 150);
+        var input = new InputState();
+        Input.state = input;
+        UpperFinderCollectorCtrl finder = UpperFinderCollectorCtrl.thisCtrl!;
+        UpperObjectCtrl nearest = NearestObject(scene, GeneralCtrl.player!.transform.position);
+        finder.SelectObjectUnderPos(nearest.transform.position, true);
+        for (int i = 0; i < 10; i++)
+            TapKey(scene, input, null);
+        Renderer[] pieces =
+        {
+            GeneralCtrl._UIClosestObjectNote!.GetBehaviour<LineRenderer>()!,
+            GeneralCtrl.thisCtrl!.worldTipArrow!.GetBehaviour<SpriteRenderer>()!,
+            GeneralCtrl.thisCtrl.worldTipTitle!,
+        };
+        Assert.All(pieces, p => Assert.True(p.isActiveAndEnabled, p.name));
+
+        for (int press = 0; press < 2; press++)
+        {
+            TapKey(scene, input, Key.H);
+            Assert.All(pieces, p => Assert.Equal(press == 1, p.isActiveAndEnabled));
+        }
+    }
+
+    /// <summary>Two frames: <paramref name="key"/> down in the first, up in the second (none: two idle frames).</summary>
+    private static void TapKey(Scene scene, InputState input, Key? key)
+    {
+        for (int frame = 0; frame < 2; frame++)
+        {
+            input.BeginFrame();
+            if (key is Key k)
+                input.SetKey(k, frame == 0);
+            scene.Step(1f / 60f);
+        }
+    }
+
+    private static UpperObjectCtrl NearestObject(Scene scene, Vec2 from)
+    {
+        var all = new List<UpperObjectCtrl>();
+        scene.FindAll(all);
+        return all.Where(u => u.myGlobalType != GlobalObjectType.Grass)
+            .OrderBy(u => Vec2.Distance(u.transform.position, from)).First();
+    }
+
+    [Fact]
+    public void After_a_real_click_on_New_game_walking_onto_a_tree_selects_it()
+    {
+        // Seed 31, turn 2 has a tree just below the start. The pointer is held on New game for 120 ms, as a
+        // hand clicks, then the robot walks down onto the tree after the fade-in.
+        var scene = new Scene();
+        SceneAssembly.Build(scene, new GameLaunch(false, false, 31, 2, _dataDir));
+        Vec2 newGame = scene.Find("NewGameBtn")!.GetBehaviour<UiRect>()!.screenRect.center;
+        var input = new InputState();
+        Input.state = input;
+        var script = InputScript.Parse(
+            $"1.00 pointer down {newGame.x * 1280f / UiScreen.width:F0} {newGame.y * 720f / UiScreen.height:F0}\n" +
+            "1.12 pointer up\n4.00 key down S\n4.60 key up S\n");
+        var player = new InputScriptPlayer(script, input);
+        new FrameRunner(new HeadlessBackend(), scene) { BeforeStep = player.Apply }.Run(new RunLimits(0, 5f));
+
+        UpperFinderCollectorCtrl finder = UpperFinderCollectorCtrl.thisCtrl!;
+        Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
+        Assert.False(GeneralCtrl._fingerIndicator!.activeSelf);
+        Assert.NotNull(finder.closestObjCtrl);
+        Assert.Equal(GlobalObjectType.Tree, finder.closestObjCtrl!.myGlobalType);
+    }
+
+    [Fact]
+    public void The_frame_counter_is_hidden_until_F3_and_hides_again_on_the_next_F3()
+    {
+        Scene scene = Run(new GameLaunch(true, false, 1, 0, null), 2);
+        var input = new InputState();
+        Input.state = input;
+        UiText counter = scene.Find("FrameCounter")!.GetBehaviour<UiText>()!;
+        Assert.False(counter.isActiveAndEnabled);
+
+        for (int press = 0; press < 2; press++)
+        {
+            TapKey(scene, input, Key.F3);
+            Assert.Equal(press == 0, counter.isActiveAndEnabled);
         }
     }
 
@@ -156,15 +258,16 @@ public sealed class SceneAssemblyTests : IDisposable
     }
 
     // Start biomes; 300 frames: the black fade-in, then walking right and up, with plants swaying into view and out.
-    // (Turn 3 first selects something late in the walk: a first selection builds its note once, which is no steady frame.)
+    // (Seed 7 first selects something late in the walk with turns 1 and 3: a first selection builds its note once,
+    // which is no steady frame; the arctic start is walked in the world of seed 1 instead.)
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_last_hundred_of_three_hundred_frames_walking_allocate_nothing(int turn)
+    [InlineData(7, 0)]
+    [InlineData(1, 1)]
+    [InlineData(7, 2)]
+    public void The_last_hundred_of_three_hundred_frames_walking_allocate_nothing(int seed, int turn)
     {
         var scene = new Scene();
-        SceneAssembly.Build(scene, new GameLaunch(true, false, 7, turn, _dataDir));
+        SceneAssembly.Build(scene, new GameLaunch(true, false, seed, turn, _dataDir));
         var input = new InputState();
         Input.state = input;
         input.SetKey(Key.D, true);

@@ -33,6 +33,7 @@ public sealed class ControlSprites
     /// <summary>White pictures on the inventory screen: the inventory tab's bag and the recycle bin.</summary>
     public required Sprite tabInventory { get; init; }
     public required Sprite recycleBin { get; init; }
+    public required Sprite searchIcon { get; init; }
     /// <summary>A white ring for radial fills (dash recharge, pickup progress, scanner charge); tint it.</summary>
     public required Sprite progressRing { get; init; }
 }

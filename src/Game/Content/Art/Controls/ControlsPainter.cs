@@ -44,6 +44,7 @@ public static class ControlsPainter
             progressRing = Ring(),
             tabInventory = Icon("tabInventory", BagGlyph),
             recycleBin = Icon("recycleBin", BinGlyph),
+            searchIcon = Icon("searchIcon", SearchGlyph),
         };
     }
 
@@ -172,6 +173,15 @@ public static class ControlsPainter
             for (int x = 16; x <= 28; x += 6)
                 c.ThickLine(x, 18, x - (x - 22) * 0.1f, 34, 2f, rib);
         }
+    }
+
+    /// <summary>A magnifying glass: a ring with a glint and a handle to the lower right.</summary>
+    private static void SearchGlyph(PixelCanvas c, Rgba col, float o)
+    {
+        c.Ring(19 + o, 19 + o, 11, 7.5f, col);
+        c.ThickLine(27 + o, 27 + o, 36 + o, 36 + o, 5f, col);
+        if (o == 0f)
+            c.ThickLine(14, 16, 17, 13, 1.6f, Neutral[4]);
     }
 
     private static void BackGlyph(PixelCanvas c, Rgba col, float o)

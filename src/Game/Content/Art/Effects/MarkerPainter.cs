@@ -7,8 +7,8 @@ namespace Botworks.Game.Content.Art.Effects;
 /// <summary>World markers: the crop's water marker, the tip arrow and the finger marker.</summary>
 public static class MarkerPainter
 {
-    /// <summary>Tint of the selected object's sprite (it multiplies the sprite colour).</summary>
-    public static readonly Rgba SelectionColor = new(0.62f, 1f, 0.72f, 1f);
+    /// <summary>Tint of the selected object's sprite: lighter and a little warmer, so stone stays grey and a cactus green.</summary>
+    public static readonly Rgba SelectionColor = new(1.22f, 1.18f, 1.1f, 1f);
 
     /// <summary>A water drop in a speech bubble, pivoted at the bubble's tail (place it over the crop).</summary>
     public static Sprite WaterMarker()
