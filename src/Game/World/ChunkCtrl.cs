@@ -469,11 +469,21 @@ public sealed class ChunkCtrl : Behaviour
     private void ReleaseBlock(int x, int y, SceneObject blockGO)
     {
         BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
-        scene.Destroy(block.objectOnMe);
-        scene.Destroy(block.buildingOnMe);
-        scene.Destroy(blocks[x, ObjectLayer, y]);
-        scene.Destroy(blocks[x, BuildingLayer, y]);
+        DestroyUnlessChild(block.objectOnMe);
+        DestroyUnlessChild(block.buildingOnMe);
+        DestroyUnlessChild(blocks[x, ObjectLayer, y]);
+        DestroyUnlessChild(blocks[x, BuildingLayer, y]);
         _blockPool.Return(block);
+    }
+
+    /// <summary>
+    /// PERF: the chunk's own children go with it, from the last one; destroyed one by one in block order, each
+    /// would be searched for and cut from the front of a list of some 1,800, which made the teardown quadratic.
+    /// </summary>
+    private void DestroyUnlessChild(SceneObject? thing)
+    {
+        if (thing != null && thing.transform.parent != transform)
+            scene.Destroy(thing);
     }
 
     private static Vec2i KeyOf(Vec2 position) =>

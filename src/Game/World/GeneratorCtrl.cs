@@ -254,6 +254,7 @@ public sealed class GeneratorCtrl : Behaviour
         else
             SpawnChunksInDimensions();
         StartTask(CustomUpdate());
+        StartTask(CollectAfterStart());
         ReconnectWires();
         // Until the starting base is built, a new world starts with the robot at its centre.
         if (isNewGame)
@@ -456,6 +457,16 @@ public sealed class GeneratorCtrl : Behaviour
     /// no collection lands in it (one that did copied everything the build had made: 7–45 ms).
     /// </summary>
     private static void CollectRemovedChunk() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+
+    /// <summary>
+    /// PERF: what the start left (the painted art, the first chunk) is sorted into the old generation a frame after
+    /// the first chunk stands, behind the black image; otherwise the first chunk change's collection copied it all.
+    /// </summary>
+    private static IEnumerator<Wait> CollectAfterStart()
+    {
+        yield return Wait.NextFrame;
+        GC.Collect();
+    }
 
     private void ShowMenuNote(string text)
     {

@@ -56,6 +56,10 @@ public class ChunkGenerationTests
         Assert.Equal(6240, GeneratorCtrl.currentChunk!.chunkDataDict.Count);
         Assert.Empty(left.blocks);
         Assert.Empty(left.chunkDataDict);
+        // What stood on the old chunk's plain blocks is gone; only the new chunk's objects live.
+        var alive = new List<UpperObjectCtrl>();
+        travelled.scene.FindAll(alive, includeInactive: true);
+        Assert.Equal(WorldScene.AllBlocks(GeneratorCtrl.currentChunk!).Count(b => b.objectOnMe != null), alive.Count);
     }
 
     // A chunk change lays the next chunk over the frames of its pause; it must come out as a chunk built at once,
