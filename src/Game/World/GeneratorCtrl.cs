@@ -289,10 +289,13 @@ public sealed class GeneratorCtrl : Behaviour
                 SpawnChunkAt(new Vec2(wc * i, hc * j));
     }
 
-    /// <summary>Saves, then removes the current chunk behind the black image; its registered blocks stay in the scene.</summary>
+    /// <summary>
+    /// Saves (the file written on a worker), then removes the current chunk behind the black image; its registered
+    /// blocks stay in the scene.
+    /// </summary>
     public void DestroyChunks()
     {
-        SaveLoadManager.SaveWorld();
+        SaveLoadManager.SaveWorldInBackground();
         LoadingFade.Restart();
         if (currentChunk != null)
         {
