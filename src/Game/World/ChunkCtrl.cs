@@ -88,6 +88,7 @@ public sealed class ChunkCtrl : Behaviour
     private ChunkTerrainPlan? _plan;
     private int _rowsBuilt;
     private readonly List<(SceneObject block, int x, int y, bool gray)> _registeredPlaces = new();
+    private PathGridFill? _gridFill;
 
     protected override void OnCreated()
     {
@@ -135,6 +136,7 @@ public sealed class ChunkCtrl : Behaviour
         else
             chunkDataDict.EnsureCapacity(columns * rows);
         _rowsBuilt = 0;
+        _gridFill = GeneratorCtrl.worldGrid == null ? null : new PathGridFill(this, GeneratorCtrl.worldGrid);
         _meter.Stop();
     }
 
@@ -164,6 +166,8 @@ public sealed class ChunkCtrl : Behaviour
             }
         }
         _rowsBuilt = end;
+        if (_gridFill != null && end > 0)
+            _gridFill.FillUpTo(PathGridFill.LatticeRowOf(WorldGeometry.BlockPosition(chunkPosition, blocksOffset, 0, end - 1).y));
         _meter.Stop();
     }
 
@@ -181,12 +185,12 @@ public sealed class ChunkCtrl : Behaviour
             (SceneObject blockGO, int x, int y, bool gray) = _registeredPlaces[i];
             TakeOverRegisteredBlock(blockGO, x, y, gray);
         }
-        _registeredPlaces.Clear();
         if (_plan != null)
             _plan.Release();
         _plan = null;
         _rules = null;
-        RecalculatePathfindingGrid();
+        FillPathGrid();
+        _registeredPlaces.Clear();
         SaveLoadManager.isGameFullyLoaded = true;
         meter.Stop();
         _meter = null;
@@ -194,6 +198,38 @@ public sealed class ChunkCtrl : Behaviour
         generationWorkMilliseconds.Add(meter.totalMilliseconds);
         generationKilobytes.Add(meter.kilobytes);
         generationCollections.Add(meter.collections);
+    }
+
+    /// <summary>
+    /// The path grid's rows were filled as their blocks were laid; the rows of the registered blocks, taken over
+    /// last, are filled again. A grid that is no longer the world's (a test may lay another) is filled whole.
+    /// </summary>
+    private void FillPathGrid()
+    {
+        PathGridFill? fill = _gridFill;
+        _gridFill = null;
+        if (fill == null || !fill.IsFor(GeneratorCtrl.worldGrid))
+        {
+            RecalculatePathfindingGrid();
+            return;
+        }
+        fill.FillRest();
+        for (int i = 0; i < _registeredPlaces.Count; i++)
+        {
+            int row = PathGridFill.LatticeRowOf(_registeredPlaces[i].block.transform.position.y);
+            if (!AlreadyRefilled(i, row))
+                fill.Refill(row);
+        }
+    }
+
+    private bool AlreadyRefilled(int place, int row)
+    {
+        for (int i = 0; i < place; i++)
+        {
+            if (PathGridFill.LatticeRowOf(_registeredPlaces[i].block.transform.position.y) == row)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A plan of the terrain of the chunk at <paramref name="chunkPosition"/>, with this chunk's settings, to be filled before it is built.</summary>

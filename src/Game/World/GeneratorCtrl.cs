@@ -339,6 +339,7 @@ public sealed class GeneratorCtrl : Behaviour
     {
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
         ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
+        LayEmptyPathGrid();
         MakeCurrent(chunk);
         chunk.GenerateChunk();
         if (debugPathfinding)
@@ -353,6 +354,8 @@ public sealed class GeneratorCtrl : Behaviour
         ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
         // A new chunk calls itself the current one; a half-built one is nobody's.
         ChunkCtrl.thisCtrl = current;
+        // Nobody plans a walk without a current chunk, so the grid can be filled as the rows are laid.
+        LayEmptyPathGrid();
         chunk.BeginGeneration();
         return chunk;
     }
@@ -365,14 +368,19 @@ public sealed class GeneratorCtrl : Behaviour
             AddPathfindingMarkers();
     }
 
-    /// <summary>The chunk that the edges, the path grid and everyone else go by, with an empty path grid over it.</summary>
-    private void MakeCurrent(ChunkCtrl chunk)
+    /// <summary>The chunk that the edges, the path grid and everyone else go by.</summary>
+    private static void MakeCurrent(ChunkCtrl chunk)
+    {
+        currentChunk = chunk;
+        ChunkCtrl.thisCtrl = chunk;
+    }
+
+    /// <summary>An unwalkable path grid for the next chunk, which its build fills.</summary>
+    private void LayEmptyPathGrid()
     {
         int gridWidth = 3 * chunkSizeInBlocks.x - 29;
         int gridHeight = chunkSizeInBlocks.y - 12;
         worldGridWalkOrNot = UnwalkableTable(gridWidth, gridHeight);
-        currentChunk = chunk;
-        ChunkCtrl.thisCtrl = chunk;
         worldGrid = EmptyPathGrid(gridWidth, gridHeight, worldGridWalkOrNot);
     }
 

@@ -17,39 +17,7 @@ public static class PathGridRefresh
     public const float AreaHalfSize = 3.6f;
 
     /// <summary>Every node, rows upwards, each row left to right; also sets each node's world position.</summary>
-    public static void Full(ChunkCtrl chunk, Grid grid)
-    {
-        Vec2 origin = chunk.transform.position;
-        // PERF: about three nodes in a row fall on the same block, so a row asks the block map once per block.
-        Vec2i lastEven = default, lastOdd = default;
-        BlockCtrl? block = null;
-        bool asked = false;
-        // Positions are stepped by adding, as the lookups that placed blocks expect; a product can round differently.
-        float py = origin.y;
-        for (int y = 0; y < grid.gridSizeY; y++)
-        {
-            float px = origin.x;
-            for (int x = 0; x < grid.gridSizeX; x++)
-            {
-                ChunkCtrl.LatticeKeysAt(new Vec2(px, py), out Vec2i even, out Vec2i odd);
-                if (!asked || even != lastEven || odd != lastOdd)
-                {
-                    block = BlockOf(chunk.BlockByKeys(even, odd));
-                    lastEven = even;
-                    lastOdd = odd;
-                    asked = true;
-                }
-                if (block != null)
-                {
-                    Node node = grid.nodes[x, y];
-                    node.walkable = block.isWalkable;
-                    node.worldPos = new Vec3(px, py, 0f);
-                }
-                px += NodeStep;
-            }
-            py += NodeStep;
-        }
-    }
+    public static void Full(ChunkCtrl chunk, Grid grid) => new PathGridFill(chunk, grid).FillRest();
 
     /// <summary>The nodes of a square of 7.2 around <paramref name="wPos"/>, cut at the grid's edges.</summary>
     public static void Area(ChunkCtrl chunk, Grid grid, Vec2 wPos)
@@ -75,5 +43,5 @@ public static class PathGridRefresh
 
     private static BlockCtrl? BlockAt(ChunkCtrl chunk, Vec2 position) => BlockOf(chunk.GetWorldSaveItemFromChunkByMouseWorldPos(position));
 
-    private static BlockCtrl? BlockOf(WorldSaveItem? item) => item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
+    internal static BlockCtrl? BlockOf(WorldSaveItem? item) => item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
 }

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
@@ -86,6 +87,9 @@ public class ChunkGenerationTests
         ChunkCtrl laid = GeneratorCtrl.currentChunk!;
         Dictionary<Vec2i, string> laidBlocks = Snapshot(laid);
         List<string> laidTable = Table(laid);
+        List<string> laidGrid = GridNodes();
+        laid.RecalculatePathfindingGrid();
+        Assert.Equal(GridNodes(), laidGrid);
         Assert.Equal(Vec2.zero, (Vec2)laid.transform.position);
         Assert.Same(laid, ChunkCtrl.thisCtrl);
         Assert.False(laid.isBeingBuilt);
@@ -98,7 +102,11 @@ public class ChunkGenerationTests
 
         Assert.Equal(Snapshot(GeneratorCtrl.currentChunk!), laidBlocks);
         Assert.Equal(Table(GeneratorCtrl.currentChunk!), laidTable);
+        Assert.Equal(GridNodes(), laidGrid);
     }
+
+    private static List<string> GridNodes() =>
+        GeneratorCtrl.worldGrid!.nodes.Cast<Node>().Select(n => $"{n.gridX},{n.gridY} {n.walkable} {n.worldPos}").ToList();
 
     private static void Frames(WorldScene world, int count)
     {
