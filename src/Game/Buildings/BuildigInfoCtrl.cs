@@ -147,7 +147,8 @@ public sealed class BuildigInfoCtrl : Behaviour
     {
         if (myConnectorElectric != null)
             myConnectorElectric.ClearConnections(true);
-        RemoveConnectionsTo(gameObject);
+        // Once per building, not per own connector: a chest or a terminal has none, and still is fed.
+        ConnectorCtrl.RemoveConnectionsTo(gameObject);
     }
 
     /// <summary>
@@ -207,17 +208,6 @@ public sealed class BuildigInfoCtrl : Behaviour
         int layer = PhysicsLayers.NameToLayer(ConveyorBeltsLayer);
         if (layer >= 0)
             gameObject.layer = layer;
-    }
-
-    private static void RemoveConnectionsTo(SceneObject part)
-    {
-        for (int i = 0; i < part.behaviourCount; i++)
-        {
-            if (part.GetBehaviourAt(i) is ConnectorCtrl connector)
-                connector.RemoveConnectionsToMe();
-        }
-        for (int i = 0; i < part.transform.childCount; i++)
-            RemoveConnectionsTo(part.transform.GetChild(i).gameObject);
     }
 
     private static bool RaisesWhileGhost(ItemID kind) =>

@@ -51,6 +51,7 @@ public sealed class BuildingCtrl : Behaviour
     public Rgba refusedGhostTint = new(1f, 0.45f, 0.4f, 1f);
 
     private GhostPlacement _placement = null!;
+    private BeltLineLaying _beltLine = null!;
     private Rgba _ghostColour;
 
     static BuildingCtrl()
@@ -116,24 +117,47 @@ public sealed class BuildingCtrl : Behaviour
             return;
         }
         SetPlaceButtonShown(true);
-        BuildigInfoCtrl? info = null;
         if (PlacementRules.IsSeed(item))
-            currentBuildingOnMouse = CreateCropGhost(templates, item, worldPos);
-        else
         {
-            Vec2 at = worldPos;
-            currentSelectedVariant = GhostVariants.Choose(item, currentSelectedVariant, templates.Length, nextVariant, ref at);
-            currentBuildingOnMouse = scene.Instantiate(templates[currentSelectedVariant], at);
-            info = currentBuildingOnMouse.GetBehaviour<BuildigInfoCtrl>();
-            if (info != null)
-                info.variantIndex = currentSelectedVariant;
+            currentBuildingOnMouse = CreateCropGhost(templates, item, worldPos);
+            FinishGhost(item, null);
+            return;
         }
+        Vec2 at = worldPos;
+        currentSelectedVariant = GhostVariants.Choose(item, currentSelectedVariant, templates.Length, nextVariant, ref at);
+        CreateBuildingGhost(templates, item, at);
+    }
+
+    /// <summary>The ghost of the selected building on variant <paramref name="variant"/> exactly at <paramref name="at"/>, as the laying of a belt line needs it.</summary>
+    internal SceneObject? CreateBuildingGhostAt(Vec2 at, byte variant)
+    {
+        DestroyCurrentGhost();
+        ItemID item = SelectedItem();
+        ObjectTemplate[]? templates = GetBuildingTemplatesByItemID(item);
+        if (templates == null || variant >= templates.Length || PlacementRules.IsSeed(item))
+            return null;
+        currentSelectedVariant = variant;
+        CreateBuildingGhost(templates, item, at);
+        return currentBuildingOnMouse;
+    }
+
+    private void CreateBuildingGhost(ObjectTemplate[] templates, ItemID item, Vec2 at)
+    {
+        currentBuildingOnMouse = scene.Instantiate(templates[currentSelectedVariant], at);
+        BuildigInfoCtrl? info = currentBuildingOnMouse.GetBehaviour<BuildigInfoCtrl>();
+        if (info != null)
+            info.variantIndex = currentSelectedVariant;
+        FinishGhost(item, info);
+    }
+
+    private void FinishGhost(ItemID item, BuildigInfoCtrl? info)
+    {
         GeneralCtrl? g = GeneralCtrl.thisCtrl;
         if (g != null && g.placeHarvesterIcon != null && (uint)item < (uint)g.itemIcons.Length)
             g.placeHarvesterIcon.sprite = g.itemIcons[(int)item];
         if (info != null)
             info.MakeObjectAsGhost();
-        SpriteRenderer? look = currentBuildingOnMouse.GetBehaviour<SpriteRenderer>();
+        SpriteRenderer? look = currentBuildingOnMouse == null ? null : currentBuildingOnMouse.GetBehaviour<SpriteRenderer>();
         _ghostColour = look == null ? Rgba.white : look.color;
     }
 
@@ -165,6 +189,7 @@ public sealed class BuildingCtrl : Behaviour
     {
         thisCtrl = this;
         _placement = new GhostPlacement(this);
+        _beltLine = new BeltLineLaying(this, _placement);
         ReportSections.Add(new BuildingsReportSection());
         if (ghostFootprint != null)
             ghostFootprint.enabled = false;
@@ -178,6 +203,7 @@ public sealed class BuildingCtrl : Behaviour
         if (selected != prevQSlot)
         {
             DestroyGhostItem();
+            _beltLine.Reset();
             prevQSlot = selected;
         }
         if (IsWorldCovered() || GeneralCtrl.player == null || GameTime.timeScale <= 0f)
@@ -191,7 +217,8 @@ public sealed class BuildingCtrl : Behaviour
         FollowThePointer();
         if (HandleNextVariantButton())
             return;
-        if (IsPlaceRequested())
+        // A release that ends a laid line of belts places nothing more.
+        if (!_beltLine.Step() && IsPlaceRequested())
             Place();
         ShowWhetherTheGhostFits();
     }

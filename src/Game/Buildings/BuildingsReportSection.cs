@@ -1,11 +1,16 @@
 using System.Text.Json;
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Buildings;
 
-/// <summary>Every building of the scene at the end of a run (the placement ghost is none): counts by kind, then each one.</summary>
+/// <summary>
+/// Every building of the scene at the end of a run (the placement ghost is none): counts by kind, then each one
+/// with its block, health, the items riding a belt and the stacks of a container.
+/// </summary>
 public sealed class BuildingsReportSection : IReportSection
 {
     public string name => "buildings";
@@ -65,6 +70,24 @@ public sealed class BuildingsReportSection : IReportSection
         }
         json.WriteNumber("health", b.health);
         json.WriteNumber("maxHealth", b.maxHealth);
+        ConveyorCtrl? belt = b.GetBehaviour<ConveyorCtrl>();
+        if (belt != null)
+            json.WriteNumber("itemsOnBelt", belt.itemsOnConveyor.Count);
+        if (b.myItemsContainer != null)
+            WriteContents(json, b.myItemsContainer);
         json.WriteEndObject();
+    }
+
+    private static void WriteContents(Utf8JsonWriter json, ContainerItemCtrl container)
+    {
+        json.WriteStartArray("contents");
+        for (int i = 0; i < container.itemsList.Count; i++)
+        {
+            json.WriteStartObject();
+            json.WriteString("item", container.itemsList[i].id.ToString());
+            json.WriteNumber("count", container.itemsList[i].count);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
     }
 }

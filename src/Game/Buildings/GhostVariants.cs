@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Logistics;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Buildings;
@@ -24,7 +25,7 @@ public static class GhostVariants
         switch (item)
         {
             case ItemID.ConveyorBeltTier1 when !nextVariant:
-                int straight = BeltExitDirection(current);
+                int straight = BeltVariants.ExitDirection(current);
                 if (straight < BeltSteps.Length)
                     position += BeltSteps[straight];
                 return (byte)straight;
@@ -34,20 +35,6 @@ public static class GhostVariants
                 return nextVariant ? Wrapped(current + 1, variants) : current;
         }
     }
-
-    /// <summary>
-    /// The direction in which a belt variant's items leave: its own for the straight pieces 0..3, the exit for
-    /// the turn pieces 4..11; anything beyond keeps its number.
-    /// </summary>
-    public static int BeltExitDirection(int variant) => variant switch
-    {
-        <= 3 => variant,
-        4 or 9 => 2,
-        5 or 8 => 1,
-        6 or 11 => 0,
-        7 or 10 => 3,
-        _ => variant,
-    };
 
     private static byte Wrapped(int variant, int limit) => variant >= limit ? (byte)0 : (byte)variant;
 }

@@ -1,5 +1,8 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
+using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Input;
@@ -8,8 +11,9 @@ using Botworks.Platform.Scenes;
 namespace Botworks.Game.Buildings;
 
 /// <summary>
-/// Desktop mouse shortcuts around the ghost: the right button puts the ghost away by clearing the quick-slot
-/// selection, the middle button on a placed building picks the quick slot that holds more of it.
+/// Desktop shortcuts around the ghost: the right button puts the ghost away by clearing the quick-slot
+/// selection, the middle button on a placed building picks the quick slot that holds more of it, and the
+/// put-on-belt key (Q) puts one item of the selected quick slot onto the start of the belt the robot stands on.
 /// </summary>
 internal static class PlacementShortcuts
 {
@@ -25,6 +29,20 @@ internal static class PlacementShortcuts
             inventory.ClearQuickSlotSelection();
         if (Input.GetMouseButtonDown(MiddleButton) && !GeneralCtrl.IsCursorAboveUI())
             SelectSlotOfBuildingUnderPointer(inventory);
+        if (Input.GetKeyDown(KeyBindings.Of(KeyAction.PutOnBelt)))
+            PutSelectedItemOnBelt(inventory);
+    }
+
+    private static void PutSelectedItemOnBelt(InventoryCtrl inventory)
+    {
+        QuickSlotItem? slot = InventoryCtrl.currentSelectedQSlot;
+        PlayerCtrl? player = PlayerCtrl.thisCtrl;
+        ConveyorCtrl? belt = player == null ? null : player.conveyorUnderPlayer;
+        if (slot == null || slot.count < 1 || belt == null || !belt.AddItem(slot.myItemID, false, null, 0f))
+            return;
+        slot.count -= 1;
+        if (slot.count < 1)
+            inventory.ClearQuickSlotSelection();
     }
 
     private static void SelectSlotOfBuildingUnderPointer(InventoryCtrl inventory)

@@ -149,22 +149,29 @@ public sealed class ContainerItemCtrl : Behaviour, ISavedSection<ContainerRecord
     }
 
     public InventoryFeedItem? GetSolidFuelItem() => FirstStack(static stack => FuelRules.isBurnable(stack.id));
-    public InventoryFeedItem? GetUncleanItemAsClone() => CloneOf(FirstStack(static stack => ProcessingRules.isUncleanedItem(stack.id)));
+    public InventoryFeedItem? GetUncleanItemAsClone() => CloneOf(GetUncleanItem());
     public InventoryFeedItem? GetTurelAmmo() => FirstStack(static stack => stack.id == ItemID.PlasmaCell);
     public InventoryFeedItem? GetCleanItem() => FirstStack(static stack => ProcessingRules.isCleanedItem(stack.id));
-    public InventoryFeedItem? GetPressableItemAsClone() => CloneOf(FirstStack(static stack => ProcessingRules.isPressable(stack.id)));
-    public InventoryFeedItem? GetSawableItemAsClone() => CloneOf(FirstStack(static stack => ProcessingRules.isSawable(stack.id)));
+    public InventoryFeedItem? GetPressableItemAsClone() => CloneOf(GetPressableItem());
+    public InventoryFeedItem? GetSawableItemAsClone() => CloneOf(GetSawableItem());
+    public InventoryFeedItem? GetSliceableItemAsClone(bool isFruit) => CloneOf(GetSliceableItem(isFruit));
 
-    public InventoryFeedItem? GetSliceableItemAsClone(bool isFruit) => CloneOf(isFruit
+    // PERF: the machines copy a raw stack into a record of their own; these find it without making a clone.
+    public InventoryFeedItem? GetUncleanItem() => FirstStack(static stack => ProcessingRules.isUncleanedItem(stack.id));
+    public InventoryFeedItem? GetPressableItem() => FirstStack(static stack => ProcessingRules.isPressable(stack.id));
+    public InventoryFeedItem? GetSawableItem() => FirstStack(static stack => ProcessingRules.isSawable(stack.id));
+    public InventoryFeedItem? GetSmeltableItem() => FirstStack(static stack => ProcessingRules.isSmeltable(stack.id));
+
+    public InventoryFeedItem? GetSliceableItem(bool isFruit) => isFruit
         ? FirstStack(static stack => ProcessingRules.isSliceable(stack.id, true))
-        : FirstStack(static stack => ProcessingRules.isSliceable(stack.id, false)));
+        : FirstStack(static stack => ProcessingRules.isSliceable(stack.id, false));
 
     public InventoryFeedItem? GetUnitItem() => FirstStack(static stack => CombatItemRules.isUnit(stack.id));
     public InventoryFeedItem? GetSplitedItem() => FirstStack(static stack => ProcessingRules.isSawnOrSlicedProduct(stack.id));
     public InventoryFeedItem? GetPressedItem() => FirstStack(static stack => ProcessingRules.isPlate(stack.id));
     public InventoryFeedItem? GetAssembledItem() => FirstStack(static stack => stack.fromType == FeedItemFromType.FromAssembling);
     public InventoryFeedItem? GetSmeltedItem() => FirstStack(static stack => ProcessingRules.isSmeltedProduct(stack.id));
-    public InventoryFeedItem? GetSmeltableItemAsClone() => CloneOf(FirstStack(static stack => ProcessingRules.isSmeltable(stack.id)));
+    public InventoryFeedItem? GetSmeltableItemAsClone() => CloneOf(GetSmeltableItem());
 
     public ContainerRecord SaveSection()
     {

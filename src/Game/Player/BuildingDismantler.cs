@@ -1,7 +1,9 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.World;
+using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Player;
 
@@ -36,15 +38,37 @@ public static class BuildingDismantler
         }
         inventory.TryToAddItemByItemID(building.createdFromItemID, 1, true);
         TakeContents(building, inventory);
+        ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
+        if (belt != null)
+        {
+            belt.OnCustomDestroy();
+            RemoveBelt(building, belt, finder);
+            return;
+        }
         BlockCtrl? block = building.blockUnderMe == null ? null : building.blockUnderMe.GetBehaviour<BlockCtrl>();
         if (block != null)
             block.isWalkable = true;
         ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
-        if (chunk != null && building.createdFromItemID != ItemID.ConveyorBeltTier1)
+        if (chunk != null)
             chunk.RecalculatePathfindingGridInArea(building.transform.position);
         building.RemoveMeFromAnotherConnections();
         building.scene.Destroy(building.gameObject);
         finder.closestGO = null;
+    }
+
+    /// <summary>The selection moves on to the building the belt fed, then to the one that fed it, which wins when both exist.</summary>
+    private static void RemoveBelt(BuildigInfoCtrl building, ConveyorCtrl belt, UpperFinderCollectorCtrl finder)
+    {
+        ConnectorCtrl? connector = belt.connector;
+        BuildigInfoCtrl? feeder = connector == null ? null : connector.GetConnectedBuildingInfoToME();
+        SceneObject? next = connector == null ? null : connector.connectedTo;
+        building.RemoveMeFromAnotherConnections();
+        building.scene.Destroy(building.gameObject);
+        finder.closestGO = null;
+        if (next != null)
+            finder.SelectObjectUnderPos(next.transform.position, true);
+        if (feeder != null)
+            finder.SelectObjectUnderPos(feeder.transform.position, true);
     }
 
     private static void TakeContents(BuildigInfoCtrl building, InventoryCtrl inventory)

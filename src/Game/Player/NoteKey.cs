@@ -8,14 +8,15 @@ using Botworks.Platform.Scenes;
 namespace Botworks.Game.Player;
 
 /// <summary>Everything a note text is built from, so that an unchanged note is not built again.</summary>
-public readonly record struct NoteKey(SceneObject? selected, int first, int second, int third, int fourth, int flags, string[]? words, string[]? names)
+public readonly record struct NoteKey(SceneObject? selected, int first, int second, int third, int fourth, int fifth, int flags, string[]? words,
+    string[]? names)
 {
     public static NoteKey Of(UpperObjectCtrl upper)
     {
         bool needsWater = upper.waterIndicator != null && upper.waterIndicator.activeSelf;
         int flags = (upper.isPlayerCrops ? 1 : 0) | (needsWater ? 2 : 0) | upper.spriteID << 2;
         return new NoteKey(upper.gameObject, upper.resourcesCount, upper.maxResourcesCount, upper.collectableResourcesCount,
-            upper.maxCollectableResourcesCount, flags, GeneralCtrl.otherLocalization, null);
+            upper.maxCollectableResourcesCount, 0, flags, GeneralCtrl.otherLocalization, null);
     }
 
     public static NoteKey Of(BuildigInfoCtrl building)
@@ -25,7 +26,8 @@ public readonly record struct NoteKey(SceneObject? selected, int first, int seco
         ElectricGroup? group = node == null ? null : ElectricCtrl.GroupOf(node);
         int watts = node == null ? 0 : node.wattsOnME;
         int flags = (building.destroyable ? 1 : 0) | (building.isEnemiesBuilding ? 2 : 0) | (group != null && group.isOverloaded ? 4 : 0);
-        return new NoteKey(building.gameObject, building.health, stacks, (int)building.createdFromItemID, watts, flags,
+        int under = BuildingNoteForms.HasDrillForm(building.createdFromItemID) ? BuildingNoteForms.ResourcesUnder(building) : 0;
+        return new NoteKey(building.gameObject, building.health, stacks, (int)building.createdFromItemID, watts, under, flags,
             GeneralCtrl.otherLocalization, InventoryCtrl.itemNames);
     }
 }

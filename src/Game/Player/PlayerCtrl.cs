@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
@@ -46,7 +47,7 @@ public sealed class PlayerCtrl : Behaviour
 
     private int _health = 100;
     private EnemyAnimationType _animType;
-    private Behaviour? _conveyorUnderPlayer;
+    private ConveyorCtrl? _conveyorUnderPlayer;
     private BlockCtrl? _waterBlockUnderPlayer;
     private UpperObjectCtrl? _cropUnderPlayer;
     private bool _died;
@@ -121,7 +122,7 @@ public sealed class PlayerCtrl : Behaviour
     // some of them through their fields, past the button, so it keeps showing what the other value offers.
 
     /// <summary>The controller of the belt under the robot, to pick items from.</summary>
-    public Behaviour? conveyorUnderPlayer
+    public ConveyorCtrl? conveyorUnderPlayer
     {
         get => _conveyorUnderPlayer;
         set => _conveyorUnderPlayer = value;
@@ -317,7 +318,7 @@ public sealed class PlayerCtrl : Behaviour
         {
             // Buildings stand on sand; only a belt offers anything to pick, and the rest stays as it was.
             currentBiom = BiomID.SandBlocks;
-            conveyorUnderPlayer = null;
+            conveyorUnderPlayer = block.buildingOnMe.GetBehaviour<ConveyorCtrl>();
         }
         else if (block.myBiom == BiomID.waterBlock && Carries(ItemID.BalloonEmpty))
         {

@@ -32,13 +32,16 @@ public sealed class PlayerSpawnerCtrl : Behaviour
     {
         thisCtrl = this;
         if (spawnFX == null)
-            spawnFX = GetBehaviour<ParticleEffect>();
+            spawnFX = GetBehaviourInChildren<ParticleEffect>(true);
         if (spawnAudSrc == null)
             spawnAudSrc = GetBehaviour<AudioSource>();
     }
 
     /// <summary>Builds the robot at this spawner after the home chunk, <paramref name="delay"/> seconds after it stands.</summary>
     public void SpawnPlayer(float delay) => StartTask(SpawnTask(delay));
+
+    /// <summary>A new world: the robot appears at this spawner <paramref name="delay"/> seconds from now; the chunk stands already.</summary>
+    public void SpawnFirstPlayer(float delay) => StartTask(AppearTask(delay));
 
     /// <summary>Creates the robot at <paramref name="pos"/> now and puts the camera over it.</summary>
     public static void SpawnPlayerNowInPos(Vec2 pos) => CreatePlayer(Scene.Active, pos);
@@ -54,8 +57,19 @@ public sealed class PlayerSpawnerCtrl : Behaviour
         if (generator != null && !generator.createWholeWorld)
             generator.SpawnChunksInDimensions();
         yield return Wait.Seconds(delay);
+        Appear();
+    }
+
+    private IEnumerator<Wait> AppearTask(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Appear();
+    }
+
+    private void Appear()
+    {
         if (CreatePlayer(scene, transform.position) == null)
-            yield break;
+            return;
         if (spawnFX != null)
             spawnFX.Play();
         if (spawnAudSrc != null)

@@ -103,8 +103,7 @@ public sealed class SelectionNote
         {
             ShowText(NoteKey.Of(building), building);
             title = GameTexts.ItemName(building.createdFromItemID);
-            // Machines light the indicator with what they make; until one is selected it stays off.
-            SwitchOffIndicator();
+            ShowIndicator(general, building);
         }
         SetTitle(general.worldTipTitle, title);
 
@@ -199,6 +198,23 @@ public sealed class SelectionNote
     {
         if (title != null)
             title.text = name;
+    }
+
+    private static void ShowIndicator(GeneralCtrl general, BuildigInfoCtrl building)
+    {
+        MachineIndicator? indicator = UpperFinderCollectorCtrl.machineIndicator;
+        if (indicator == null)
+            return;
+        if (!MachineProgress.TryRead(building, out float progress, out ItemID icon))
+        {
+            SwitchOffIndicator();
+            return;
+        }
+        if (indicator.progressImg != null)
+            indicator.progressImg.fillAmount = progress;
+        if (indicator.iconImg != null && (uint)icon < (uint)general.itemIcons.Length)
+            indicator.iconImg.sprite = general.itemIcons[(int)icon];
+        indicator.isActive = true;
     }
 
     private static void SwitchOffIndicator()

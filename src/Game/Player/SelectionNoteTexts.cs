@@ -36,10 +36,17 @@ public static class SelectionNoteTexts
     /// <summary>Name, health and contents of a building; null for kinds whose note keeps its old text.</summary>
     public static string? Building(BuildigInfoCtrl building)
     {
-        bool full = BuildingNoteForms.HasFullForm(building.createdFromItemID);
-        if (!full && !BuildingNoteForms.HasShortForm(building.createdFromItemID))
+        ItemID kind = building.createdFromItemID;
+        if (BuildingNoteForms.HasDrillForm(kind))
+        {
+            return string.Format(CultureInfo.InvariantCulture, NameGreen + "{0}" + Close + "\n{1} {2} {3}\n{4} {5}", ItemName(kind),
+                Word(OtherLocalization.Status), HealthText(building), ExtraText(building), Word(OtherLocalization.Resources),
+                BuildingNoteForms.ResourcesUnder(building));
+        }
+        bool full = BuildingNoteForms.HasFullForm(kind);
+        if (!full && !BuildingNoteForms.HasShortForm(kind))
             return null;
-        string head = NameGreen + ItemName(building.createdFromItemID) + Close + "\n" + Word(OtherLocalization.Status) + " " + HealthText(building);
+        string head = NameGreen + ItemName(kind) + Close + "\n" + Word(OtherLocalization.Status) + " " + HealthText(building);
         return full ? head + " " + ExtraText(building) : head;
     }
 

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Persistence.Records;
 using Botworks.Platform.Audio;
@@ -13,7 +14,7 @@ namespace Botworks.Game.Power;
 /// Burns solid fuel from its container into power for its network, one unit at a time, and lights a new unit
 /// only while some consumer of the network works. Its output is refreshed every 2 seconds of burning.
 /// </summary>
-public sealed class BioGeneratorCtrl : Behaviour, ISavedSection<BioGeneratorRecord>
+public sealed class BioGeneratorCtrl : Behaviour, ISavedSection<BioGeneratorRecord>, IBeltItemReceiver
 {
     public const float OutputRefreshSeconds = 2f;
 

@@ -256,9 +256,31 @@ public sealed class GeneratorCtrl : Behaviour
         StartTask(CustomUpdate());
         StartTask(CollectAfterStart());
         ReconnectWires();
-        // Until the starting base is built, a new world starts with the robot at its centre.
         if (isNewGame)
-            PlayerSpawnerCtrl.SpawnPlayerNowInPos(centerOfWorld);
+            StartTask(CreatePlayerStartingBase());
+    }
+
+    /// <summary>
+    /// One frame after the first chunk: the starting base, then the robot at its spawner a second later, the
+    /// starting items, and the camera over the spawner.
+    /// </summary>
+    public IEnumerator<Wait> CreatePlayerStartingBase()
+    {
+        yield return Wait.EndOfFrame;
+        ChunkCtrl? chunk = currentChunk;
+        // Without the placement controller's templates there is nothing to build the base from.
+        PlayerSpawnerCtrl? spawner = chunk != null && BuildingCtrl.thisCtrl != null ? StartingBase.Build(chunk, random) : null;
+        Vec2 start = spawner != null ? spawner.transform.position : centerOfWorld;
+        if (spawner != null)
+            spawner.SpawnFirstPlayer(StartingBase.PlayerAppearsAfter);
+        else
+            PlayerSpawnerCtrl.SpawnPlayerNowInPos(start);
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        if (inventory != null)
+            StartingBase.GivePlayerItems(inventory);
+        Camera2D? camera = scene.FindFirst<Camera2D>();
+        if (camera != null)
+            camera.transform.position = start;
     }
 
     /// <summary>Every wire end of the world joins the building it stands over; the networks follow a frame later.</summary>

@@ -181,6 +181,13 @@ public sealed class UpperObjectCtrl : Behaviour
             tipArrow.SetActive(ghost);
     }
 
+    /// <summary>An extractor standing on the object takes its shape away; given back, the shape follows the kind again.</summary>
+    public void SetShapeTaken(bool taken)
+    {
+        if (shape != null)
+            shape.enabled = _hasShape && !isGhost && !taken;
+    }
+
     /// <summary>The sprite is drawn exactly when <paramref name="hide"/> is true.</summary>
     public void SetObjectRendering(bool hide) => sprRend.enabled = hide;
 

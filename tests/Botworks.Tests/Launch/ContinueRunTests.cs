@@ -21,9 +21,9 @@ public sealed class ContinueRunTests : IDisposable
     public void The_end_of_a_timed_run_saves_and_continue_brings_back_the_seed_the_robot_and_the_inventory()
     {
         Directory.CreateDirectory(_d);
-        JsonElement played = RunAndReport("--new-game", "--seed", "77", "--turn", "1", "--give", "StoneRes=1200,Wires=3", "--frames", "30");
+        JsonElement played = RunAndReport("--new-game", "--seed", "77", "--turn", "1", "--give", "StoneRes=1200,Wires=3", "--frames", "90");
 
-        JsonElement continued = RunAndReport("--continue", "--frames", "2");
+        JsonElement continued = RunAndReport("--continue", "--frames", "90");
 
         Assert.Equal(77, continued.GetProperty("world").GetProperty("seed").GetInt32());
         Assert.Equal(played.GetProperty("player").GetProperty("x").GetSingle(), continued.GetProperty("player").GetProperty("x").GetSingle());

@@ -70,10 +70,11 @@ public sealed class LaunchRefusalTests : IDisposable
         Assert.StartsWith("Usage:", run.errorLines[1]);
     }
 
+    // A played new world is saved once its robot stands, a second into the run.
     [Theory]
     [InlineData("save", "--headless --new-game --frames 1", 2, "botworks: a saved world is in {data}/world_saves.bin; --new-game would delete it (add --replace-save", "old", null)]
-    [InlineData("save", "--headless --new-game --replace-save --frames 1", 0, null, NewWorld, "old")]
-    [InlineData("none", "--headless --new-game --replace-save --frames 1", 0, null, NewWorld, null)]
+    [InlineData("save", "--headless --new-game --replace-save --frames 70", 0, null, NewWorld, "old")]
+    [InlineData("none", "--headless --new-game --replace-save --frames 70", 0, null, NewWorld, null)]
     [InlineData("save and a folder as the backup", "--headless --new-game --replace-save --frames 1", 1,
         "botworks: cannot start a new game: {data}/world_saves.bin cannot be kept as world_saves.bak: ", "old", null)]
     [InlineData("a folder as the save", "--headless --new-game --frames 1", 1,

@@ -105,12 +105,16 @@ public sealed class BuildingTemplateTests
     }
 
     [Fact]
-    public void The_report_counts_the_buildings_by_kind_and_lists_each_with_its_block_and_health()
+    public void The_report_counts_the_buildings_by_kind_and_lists_each_with_its_block_health_and_what_it_carries()
     {
         using var world = new BuildingWorld("ChestTier1:2 _ _");
-        world.Build(ItemID.ChestTier1, new Vec2(1.8f, 0f)).health = 90;
+        BuildigInfoCtrl chest = world.Build(ItemID.ChestTier1, new Vec2(1.8f, 0f));
+        chest.health = 90;
+        chest.myItemsContainer!.itemsList.Add(new InventoryFeedItem(7, ItemID.Wires, FeedItemFromType.NOONE));
         world.Build(ItemID.ChestTier1, new Vec2(3.6f, 0f));
         world.Build(ItemID.ElectricStolbTier1, new Vec2(0.9f, 0.64f));
+        ConveyorCtrl belt = world.Build(ItemID.ConveyorBeltTier1, new Vec2(-1.8f, 0f)).RequireBehaviour<ConveyorCtrl>();
+        belt.AddItemWithoutChecking(ItemID.OreIron, 0.5f);
         world.Select(0);
 
         using var stream = new MemoryStream();
@@ -119,12 +123,15 @@ public sealed class BuildingTemplateTests
         using JsonDocument report = JsonDocument.Parse(stream.ToArray());
 
         JsonElement root = report.RootElement;
-        Assert.Equal(3, root.GetProperty("count").GetInt32());
+        Assert.Equal(4, root.GetProperty("count").GetInt32());
         Assert.Equal(2, root.GetProperty("countByKind").GetProperty("ChestTier1").GetInt32());
         Assert.Equal(1, root.GetProperty("countByKind").GetProperty("ElectricStolbTier1").GetInt32());
         JsonElement first = root.GetProperty("list")[0];
         Assert.Equal("ChestTier1", first.GetProperty("kind").GetString());
         Assert.Equal(1.8, first.GetProperty("block").GetProperty("x").GetDouble(), 3);
         Assert.Equal(90, first.GetProperty("health").GetInt32());
+        JsonElement stack = Assert.Single(first.GetProperty("contents").EnumerateArray());
+        Assert.Equal(("Wires", 7), (stack.GetProperty("item").GetString(), stack.GetProperty("count").GetInt32()));
+        Assert.Equal(1, root.GetProperty("list")[3].GetProperty("itemsOnBelt").GetInt32());
     }
 }

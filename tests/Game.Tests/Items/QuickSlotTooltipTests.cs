@@ -71,7 +71,8 @@ public sealed class QuickSlotTooltipTests : IDisposable
     [Fact]
     public void An_empty_slot_the_world_and_the_pause_show_nothing()
     {
-        Rest("QuickSlot3", 1f);
+        // The third slot holds the starting unit spawner.
+        Rest("QuickSlot4", 1f);
         Assert.False(_tooltip.isShown);
 
         Rest("QuickSlot1", 0.5f);

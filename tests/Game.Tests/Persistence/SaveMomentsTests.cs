@@ -13,7 +13,8 @@ namespace Botworks.Game.Tests.Persistence;
 /// <summary>When the world is written, and that a save never costs the one before it.</summary>
 public sealed class SaveMomentsTests : IDisposable
 {
-    private const float FadeSeconds = 2.2f;
+    // The robot appears a second into a new world; the world fades in over the two after.
+    private const float FadeSeconds = 3.2f;
     private readonly string _dataDir = SavedGame.NewDataDir();
 
     public void Dispose() => SavedGame.RemoveDataDir(_dataDir);

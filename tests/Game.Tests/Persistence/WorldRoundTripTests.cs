@@ -6,10 +6,12 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
+using Botworks.Game.Production;
 using Botworks.Game.Tests.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
@@ -28,7 +30,8 @@ public sealed class WorldRoundTripTests : IDisposable
     public void A_world_with_every_building_kind_crops_and_a_full_inventory_is_saved_continued_and_saved_to_the_same_bytes()
     {
         var first = new SavedGame(_dataDir, newGame: true);
-        first.Frames(2);
+        // The starting base stands after the first frame, the robot a second later.
+        first.Frames(70);
         List<string> built = Furnish();
         first.Frames(30);
         byte[] saved = SavedGame.Save();
@@ -40,6 +43,10 @@ public sealed class WorldRoundTripTests : IDisposable
         byte[] savedAgain = SavedGame.Save();
 
         Assert.Equal(saved, savedAgain);
+        // The starting base has no belts: this is the furnished one, its ore waiting at the end.
+        ConveyorCtrl belt = second.scene.FindFirst<ConveyorCtrl>()!;
+        Assert.Equal(new[] { ItemID.OreIron, ItemID.Apple }, belt.itemsOnConveyor.Select(item => item.itemID));
+        Assert.Equal(1f, belt.itemsOnConveyor[0].transitionTime);
         Assert.InRange(SavedWorldTimer(saved), 12.25f, 13f);
         Assert.Equal(spawners, EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension));
         Assert.Equal(robotAt, GeneralCtrl.player!.transform.position);
@@ -54,10 +61,19 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.True(pillar.connectors[0].isConnected && pillar.connectors[1].isConnected, "the wires are joined again");
         Assert.Equal(3, ElectricCtrl.GroupOf(pillar)!.electricGroupList.Sum(list => list.Count));
         Assert.True(Node(ItemID.BioGeneratorTier1).GetBehaviour<BioGeneratorCtrl>()!.isBurning);
-        CraftingTerminalCtrl terminal = second.scene.FindFirst<CraftingTerminalCtrl>()!;
+        Assert.Equal((ItemID.CopperIngot, 1.25f), Machine<PressCtrl>() is { currentItemInProcess: { } i } p ? (i.id, p.time) : default);
+        Assert.Equal((ItemID.OreGoldClean, true), Machine<ForgeCtrl>() is { currentItemInProcess: { } g } f ? (g.id, f.isBurning) : default);
+        CleanerCtrl cleaner = Machine<CleanerCtrl>();
+        Assert.True(cleaner.currentItemInProcess != null && cleaner.thisElectric!.isWorking, "a loaded cleaner draws power for its item");
+        // The furnished terminal, not the starting base's.
+        var terminals = new List<CraftingTerminalCtrl>();
+        second.scene.FindAll(terminals);
+        CraftingTerminalCtrl terminal = terminals.Single(t => t.recipe != null);
         Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
         Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
     }
+
+    private static T Machine<T>() where T : ProcessingMachineCtrl => ChunkCtrl.thisCtrl!.scene.FindFirst<T>()!;
 
     [Theory]
     [InlineData(11u)]
@@ -178,11 +194,30 @@ public sealed class WorldRoundTripTests : IDisposable
             run.busyItems.AddRange([new(20, ItemID.OreIron), new(16, ItemID.Wires), new(2, ItemID.ElectricStolbTier1)]);
             terminal.LoadSection(new CraftingTerminalRecord { run = run });
         }
+        ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
+        if (belt != null)
+        {
+            belt.AddItemWithoutChecking(ItemID.OreIron, 1f);
+            belt.AddItemWithoutChecking(ItemID.Apple, 0.3125f);
+        }
         GarbageCtrl? garbage = building.GetBehaviour<GarbageCtrl>();
         if (garbage != null)
         {
             garbage.isPlayerGarbage = true;
             garbage.isAutodestroyable = false;
+        }
+        // The forge lights its logs for the ore; the other machines hold an item half done without power.
+        ProcessingMachineCtrl? machine = building.GetBehaviour<ProcessingMachineCtrl>();
+        if (machine is ForgeCtrl forge)
+        {
+            forge.TryToAddItem(ItemID.OreGoldClean);
+            forge.TryToAddItem(ItemID.WoodLogRes);
+        }
+        else if (machine != null && !machine.GetBehaviour<ElectricItemCtrl>()!.isAnyPointConnected)
+        {
+            machine.currentItemInProcess = new InventoryFeedItem(4, ItemID.CopperIngot, FeedItemFromType.NOONE);
+            machine.time = 1.25f;
+            machine.checkTime = 6.5f;
         }
         // Registered as the chunk registers the spawners it places, with a timer and an age of its own.
         EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();

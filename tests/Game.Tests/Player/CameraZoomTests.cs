@@ -51,7 +51,7 @@ public sealed class CameraZoomTests
     public void Wheel_notches_step_the_zoom_within_its_ends_and_the_view_eases_to_it(int notches, float zoom)
     {
         using var s = new DesktopScene();
-        s.Seconds(2.1f);
+        s.Seconds(DesktopScene.UntilPlayable);
         var overTheWorld = new Vec2(300f, 300f);
         for (int i = 0; i < Math.Abs(notches); i++)
             s.Wheel(Math.Sign(notches), overTheWorld);
@@ -67,7 +67,7 @@ public sealed class CameraZoomTests
     public void The_wheel_does_not_zoom_over_a_control_in_the_pause_or_on_the_title_screen()
     {
         using var s = new DesktopScene();
-        s.Seconds(2.1f);
+        s.Seconds(DesktopScene.UntilPlayable);
         UiBox slot = s.Find<UiRect>("QuickSlot1").screenRect;
         s.Wheel(1f, slot.center);
         s.Tap(Key.P);

@@ -1,4 +1,6 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Logistics;
 using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
@@ -41,7 +43,7 @@ public sealed class PlayerGroundTests
     }
 
     [Fact]
-    public void A_building_counts_as_sand_and_clears_only_the_belt_leaving_water_and_crop_as_they_were()
+    public void A_building_counts_as_sand_and_offers_only_a_belt_leaving_water_and_crop_as_they_were()
     {
         using var world = new PlayerWorld(BiomID.waterBlock, "BalloonEmpty:1");
         PlayerCtrl player = world.Spawn(Vec2.zero);
@@ -50,7 +52,11 @@ public sealed class PlayerGroundTests
         world.Frames(RefreshFrames);
         Assert.Equal(block, player.waterBlockUnderPlayer);
 
-        player.conveyorUnderPlayer = world.scene.CreateObject("OldBelt").AddBehaviour<AudioSource>();
+        BuildigInfoCtrl belt = GeneratorCtrl.CreateBuildingAtHitByItemID(block, ItemID.ConveyorBeltTier1, 0);
+        world.Frames(RefreshFrames);
+        Assert.Equal(BiomID.SandBlocks, player.currentBiom);
+        Assert.Equal(belt.GetBehaviour<ConveyorCtrl>(), player.conveyorUnderPlayer);
+
         block.buildingOnMe = world.scene.CreateObject("Chest");
         world.Frames(RefreshFrames);
 

@@ -11,7 +11,7 @@ namespace Botworks.Game.Tests.Player;
 
 using Scene = Botworks.Platform.Scenes.Scene;
 
-/// <summary>The assembled game from a new world to a death and back: 3 s, the home chunk rebuilt, 1 s more.</summary>
+/// <summary>The assembled game from a new world at its base to a death and back: 3 s, the home chunk rebuilt, 1 s more.</summary>
 public sealed class PlayerRespawnTests : IDisposable
 {
     private const float FrameTime = 0.02f;
@@ -35,13 +35,19 @@ public sealed class PlayerRespawnTests : IDisposable
     }
 
     [Fact]
-    public void A_new_world_starts_with_the_robot_and_the_camera_at_its_centre()
+    public void A_new_world_shows_the_starting_base_and_the_robot_appears_at_its_spawner_a_second_later()
     {
         Frames(1);
+        Vec2 spawner = PlayerSpawnerCtrl.thisCtrl!.transform.position;
+        Assert.True(Vec2.Distance((Vec2)GeneratorCtrl.centerOfWorld + new Vec2(-1.8f, 0f), spawner) < 1e-4f, $"spawner at {spawner}");
+        Assert.Equal(spawner, Camera.transform.position);
+
+        Seconds(0.98f);
+        Assert.True(GeneralCtrl.player == null);
+        Seconds(0.04f);
 
         Assert.True(GeneralCtrl.player != null);
-        Assert.Equal((Vec2)GeneratorCtrl.centerOfWorld, GeneralCtrl.player!.transform.position);
-        Assert.Equal((Vec2)GeneratorCtrl.centerOfWorld, Camera.transform.position);
+        Assert.Equal(spawner, GeneralCtrl.player!.transform.position);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
+using Botworks.Game.Player;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -45,25 +46,28 @@ public static class BuildingTemplates
     {
         var templates = new ObjectTemplate[kind.sprites.Length];
         for (int v = 0; v < templates.Length; v++)
-            templates[v] = WithKindParts(Building(kind, v, kind.sprites[v]), kind, v);
+            templates[v] = WithKindParts(Building(kind, v, kind.sprites[v], MachineParts.GhostSubSprites(kind.item)), kind, v);
         return templates;
     }
 
-    /// <summary>Behaviours of the kind itself; the machines, belts and fighters add theirs here.</summary>
-    private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
+    /// <summary>Behaviours of the kind itself; the machines, belts and fighters add theirs here. Electric kinds then get their node.</summary>
+    private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant)
     {
-        ItemID.ConveyorBeltTier1 => template.With<SpriteAnimator>(a =>
-        {
-            SpriteAnimation running = StructureArt.conveyorAnimations[variant];
-            a.AddState(running);
-            a.defaultState = running.name;
-        }),
+        ObjectTemplate own = OwnParts(template, kind, variant);
+        // The generator brings its own node; the teleporter's comes with its quests.
+        bool node = kind.item is not (ItemID.BioGeneratorTier1 or ItemID.TeleporterTier1) && ElectricValues.HasElectricNode(kind.item);
+        return node ? ElectricTemplates.WithElectricNode(own, kind.item) : own;
+    }
+
+    private static ObjectTemplate OwnParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
+    {
+        ItemID.ConveyorBeltTier1 => BeltParts.With(template, variant),
+        ItemID.PlayerSpawner => template.With<PlayerSpawnerCtrl>().WithChild(PlayerAssembly.SpawnFX(), Vec2.zero),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
-        // The teleporter's node comes with its quests.
-        _ when kind.item != ItemID.TeleporterTier1 && ElectricValues.HasElectricNode(kind.item) => ElectricTemplates.WithElectricNode(template, kind.item),
+        _ when MachineParts.Serves(kind.item) => MachineParts.With(template, kind.item, variant),
         _ => template,
     };
 

@@ -18,8 +18,9 @@ using Scene = Botworks.Platform.Scenes.Scene;
 
 /// <summary>
 /// The placement controller with its templates and sounds, the place and next-variant buttons, the ghost's
-/// footprint, the damage arrows' holder with the alarm, and the explosion templates. Call after the general
-/// controller and the camera exist, and before the player; the inventory screen is built after it, over its buttons.
+/// footprint, the damage arrows' holder with the alarm, the explosion templates and the item that rides belts.
+/// Call after the general controller and the camera exist, and before the player; the inventory screen is built
+/// after it, over its buttons.
 /// </summary>
 public static class BuildingAssembly
 {
@@ -93,6 +94,7 @@ public static class BuildingAssembly
         general.explosionTemplate = GeneralCtrl._explosionTemplate = EffectTemplates.Explosion();
         general.explosionMiniTemplate = GeneralCtrl._explosionMiniTemplate = EffectTemplates.ExplosionMini();
         general.explosion2Template = GeneralCtrl._explosion2Template = EffectTemplates.Explosion2();
+        general.itemOnConveyorTemplate = BeltParts.ItemOnConveyor();
     }
 
     /// <summary>The arrows turn about the middle of the screen, so their holder rides with the camera.</summary>

@@ -95,8 +95,6 @@ public static class PlayerAssembly
         GeneralCtrl._playerTemplate = general.playerTemplate;
         GeneralCtrl._joystickRt = joystick;
 
-        // Until the starting base places the spawner building, the robot comes back at the world's centre.
-        scene.Instantiate(SpawnerTemplate(), GeneratorCtrl.centerOfWorld);
     }
 
     /// <summary>The robot's layer walks over "UpperObjectsWalkable" and the belts and bumps into everything else.</summary>
@@ -148,9 +146,9 @@ public static class PlayerAssembly
             .WithChild(WjoohFXTemplate(), JetsPosition)
             .WithChild(RadiusViewerTemplate(), Vec2.zero);
 
-    /// <summary>A puff of sparks where the robot is rebuilt.</summary>
-    public static ObjectTemplate SpawnerTemplate() =>
-        new ObjectTemplate("PlayerSpawner")
+    /// <summary>A puff of sparks where the robot is rebuilt; a child of the player spawner building, so its bounds stay its own.</summary>
+    public static ObjectTemplate SpawnFX() =>
+        new ObjectTemplate("SpawnFX")
             .With<ParticleEffect>(p =>
             {
                 p.sprite = ArtLibrary.jetSparks[0];
@@ -165,8 +163,7 @@ public static class PlayerAssembly
                 p.endSize = 0.05f;
                 p.startColor = new Rgba(0.6f, 0.95f, 1f, 1f);
                 p.endColor = new Rgba(0.3f, 0.7f, 1f, 0f);
-            })
-            .With<PlayerSpawnerCtrl>();
+            });
 
     /// <summary>The frame carries the bar as its first child, pivoted at its left end so it shrinks leftwards.</summary>
     /// <summary>The wire range, lying on the ground under the buildings.</summary>

@@ -19,6 +19,9 @@ public enum KeyAction
     QuickSlot7,
     QuickSlot8,
 
+    /// <summary>Puts one item of the selected quick slot onto the belt under the robot.</summary>
+    PutOnBelt,
+
     /// <summary>Number of actions; not an action.</summary>
     Count,
 }

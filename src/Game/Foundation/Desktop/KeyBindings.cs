@@ -37,6 +37,7 @@ public static class KeyBindings
         Keys[(int)KeyAction.NextVariant] = Key.R;
         Keys[(int)KeyAction.Inventory] = Key.E;
         Keys[(int)KeyAction.Pause] = Key.P;
+        Keys[(int)KeyAction.PutOnBelt] = Key.Q;
         for (int i = 0; i < QuickSlotKeys; i++)
             Keys[(int)KeyAction.QuickSlot1 + i] = Key.Digit1 + i;
     }

@@ -139,18 +139,19 @@ public sealed class SceneAssemblyTests : IDisposable
     [Fact]
     public void After_a_real_click_on_New_game_walking_onto_a_tree_selects_it()
     {
-        // Seed 31, turn 2 has a tree just below the start. The pointer is held on New game for 120 ms, as a
-        // hand clicks, then the robot walks down onto the tree after the fade-in.
+        // Seed 36, turn 2 has trees at the lower left, just outside the starting base. The pointer is held on New
+        // game for 120 ms, as a hand clicks; the robot appears a second later, and after the fade-in walks down and
+        // left out of the base, then down onto a tree.
         var scene = new Scene();
-        SceneAssembly.Build(scene, new GameLaunch(false, false, 31, 2, _dataDir));
+        SceneAssembly.Build(scene, new GameLaunch(false, false, 36, 2, _dataDir));
         Vec2 newGame = scene.Find("NewGameBtn")!.GetBehaviour<UiRect>()!.screenRect.center;
         var input = new InputState();
         Input.state = input;
         var script = InputScript.Parse(
             $"1.00 pointer down {newGame.x * 1280f / UiScreen.width:F0} {newGame.y * 720f / UiScreen.height:F0}\n" +
-            "1.12 pointer up\n4.00 key down S\n4.60 key up S\n");
+            "1.12 pointer up\n4.30 key down S\n4.30 key down A\n6.50 key up A\n6.50 key up S\n6.70 key down S\n7.70 key up S\n");
         var player = new InputScriptPlayer(script, input);
-        new FrameRunner(new HeadlessBackend(), scene) { BeforeStep = player.Apply }.Run(new RunLimits(0, 5f));
+        new FrameRunner(new HeadlessBackend(), scene) { BeforeStep = player.Apply }.Run(new RunLimits(0, 8.2f));
 
         UpperFinderCollectorCtrl finder = UpperFinderCollectorCtrl.thisCtrl!;
         Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
@@ -224,16 +225,19 @@ public sealed class SceneAssemblyTests : IDisposable
     }
 
     [Fact]
-    public void Gifts_of_the_command_line_land_in_the_quick_slots_as_a_pickup_would()
+    public void Gifts_of_the_command_line_land_in_the_quick_slots_as_a_pickup_would_before_the_starting_items()
     {
         var gifts = new[] { (ItemID.ChestTier1, 3), (ItemID.ConveyorBeltTier1, 1500), (ItemID.ChestTier1, 2) };
 
         Run(new GameLaunch(true, false, 42, 2, null) { Give = gifts }, 3);
 
+        // The starting base hands out its items one frame later: its 50 belts join the partial belt slot.
         InventoryCtrl inventory = InventoryCtrl.thisCtrl!;
         Assert.Equal((ItemID.ChestTier1, 5), (inventory.quickSlots[0].myItemID, inventory.quickSlots[0].count));
         Assert.Equal((ItemID.ConveyorBeltTier1, 1000), (inventory.quickSlots[1].myItemID, inventory.quickSlots[1].count));
-        Assert.Equal((ItemID.ConveyorBeltTier1, 500), (inventory.quickSlots[2].myItemID, inventory.quickSlots[2].count));
+        Assert.Equal((ItemID.ConveyorBeltTier1, 550), (inventory.quickSlots[2].myItemID, inventory.quickSlots[2].count));
+        Assert.Equal((ItemID.PlasmaCell, 200), (inventory.quickSlots[3].myItemID, inventory.quickSlots[3].count));
+        Assert.Equal((ItemID.PlayersUnitsSpawner, 1), (inventory.quickSlots[4].myItemID, inventory.quickSlots[4].count));
     }
 
     [Fact]
@@ -257,14 +261,15 @@ public sealed class SceneAssemblyTests : IDisposable
         Assert.True(faults.Count == 0, "Not filled: " + string.Join(", ", faults));
     }
 
-    // Start biomes; 300 frames: the black fade-in, then walking right and up, with plants swaying into view and out.
-    // (Seed 7 first selects something late in the walk with turns 1 and 3: a first selection builds its note once,
-    // which is no steady frame; the arctic start is walked in the world of seed 1 instead.)
+    // Start biomes; 320 frames: the robot's appearance a second in, the black fade-in, then walking right and up out
+    // of the starting base (selecting the spawner it leaves), with plants swaying into view and out.
+    // (Most seeds walk onto a piece of the base or a first plant in these frames: a first selection builds its note
+    // once, which is no steady frame. Seed 1 walks clear in the desert, arctic and grassland starts.)
     [Theory]
-    [InlineData(7, 0)]
+    [InlineData(1, 0)]
     [InlineData(1, 1)]
-    [InlineData(7, 2)]
-    public void The_last_hundred_of_three_hundred_frames_walking_allocate_nothing(int seed, int turn)
+    [InlineData(1, 2)]
+    public void The_last_hundred_of_three_hundred_and_twenty_frames_walking_allocate_nothing(int seed, int turn)
     {
         var scene = new Scene();
         SceneAssembly.Build(scene, new GameLaunch(true, false, seed, turn, _dataDir));
@@ -279,12 +284,12 @@ public sealed class SceneAssemblyTests : IDisposable
         runner.BeforeStep = _ =>
         {
             input.BeginFrame();
-            if (++frame != 201)
+            if (++frame != 221)
                 return;
             startX = GeneralCtrl.player!.transform.position.x;
             before = GC.GetAllocatedBytesForCurrentThread();
         };
-        runner.Run(new RunLimits(300, 0f));
+        runner.Run(new RunLimits(320, 0f));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(GeneralCtrl.player!.transform.position.x > startX + 2f, "the robot did not walk");

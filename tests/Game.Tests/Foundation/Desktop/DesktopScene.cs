@@ -17,6 +17,9 @@ internal sealed class DesktopScene : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>Game seconds until a new world's robot can act: it appears at its spawner after one, the world fades in over two more.</summary>
+    public const float UntilPlayable = 3.1f;
+
     public readonly string dataDir = Path.Combine(Path.GetTempPath(), "botworks-desktop-scene-" + Guid.NewGuid().ToString("N"));
     public readonly InputState input = new();
     public readonly Scene scene = new();

@@ -47,7 +47,7 @@ public sealed class KeyHintTests : IDisposable
     [Fact]
     public void A_changed_binding_changes_the_hint_and_the_key_that_works_together()
     {
-        _s.Seconds(2.1f);
+        _s.Seconds(DesktopScene.UntilPlayable);
         KeyBindings.Set(KeyAction.QuickSlot3, Key.Q);
         KeyBindings.Set(KeyAction.Dash, Key.F);
         _s.Frames(1);

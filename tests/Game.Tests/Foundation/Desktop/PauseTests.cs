@@ -43,7 +43,7 @@ public sealed class PauseTests : IDisposable
     {
         SecondCounter counter = _s.scene.CreateObject("Counter").AddBehaviour<SecondCounter>();
         // The robot moves once the world has faded in.
-        _s.Seconds(2.1f);
+        _s.Seconds(DesktopScene.UntilPlayable);
         _s.Hold(Key.D);
         _s.Seconds(0.5f);
         _s.Tap(Key.LeftShift);
@@ -72,7 +72,7 @@ public sealed class PauseTests : IDisposable
     [Fact]
     public void The_dash_key_in_the_pause_does_nothing_though_the_robot_was_walking_when_it_began()
     {
-        _s.Seconds(2.1f);
+        _s.Seconds(DesktopScene.UntilPlayable);
         _s.Hold(Key.D);
         _s.Seconds(0.5f);
         _s.Tap(Key.P);
@@ -95,8 +95,9 @@ public sealed class PauseTests : IDisposable
         Assert.Equal(faded, GeneralCtrl.blackImgDisappearTime);
         Assert.True(GeneralCtrl.blackLoadingImg!.enabled);
 
+        // The half second left until the robot appears, then the two seconds of the fade.
         _s.Tap(Key.P);
-        _s.Seconds(2f);
+        _s.Seconds(2.6f);
         Assert.False(GeneralCtrl.blackLoadingImg.enabled);
     }
 

@@ -113,7 +113,7 @@ public sealed class JoystickSettingTests : IDisposable
     [Fact]
     public void A_joystick_switched_on_in_play_steers_the_robot_that_was_made_while_it_was_off()
     {
-        _s.Seconds(2.1f);
+        _s.Seconds(DesktopScene.UntilPlayable);
         UiRect stick = GeneralCtrl._joystickRt!;
         Assert.False(stick.gameObject.activeInHierarchy);
 

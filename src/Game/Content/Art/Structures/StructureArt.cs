@@ -230,6 +230,13 @@ public static class StructureArt
     private static Sprite[] TreeHarvesters(Sprite tree, string fruit) =>
         Facings(d => ExtractorPainter.TreeHarvester(d, tree, fruit + "Harvester_"));
 
+    /// <summary>A point of a facing building's own frame (u forward, v to the side) at a height, in world units from its pivot.</summary>
+    public static Vec2 OnFacing(int direction, float u, float v, float h)
+    {
+        Vec2 lattice = new Facing(direction).ToLattice(u, v);
+        return Offset(lattice.x, lattice.y, h);
+    }
+
     /// <summary>A lattice point at a height on a building, in world units from its pivot.</summary>
     private static Vec2 Offset(float a, float b, float h) =>
         new Vec2((a - b) * IsoModel.UnitX, (a + b) * IsoModel.UnitY + h) / ArtScale.PixelsPerUnit;

@@ -1,0 +1,44 @@
+using Botworks.Game.Foundation;
+using Botworks.Game.Production;
+
+namespace Botworks.Game.Tests.Production;
+
+/// <summary>Machines and extractors at work cost no allocation per frame, items started and finished included.</summary>
+public sealed class ProductionFrameAllocationTests
+{
+    [Fact]
+    public void Frames_of_working_machines_and_extractors_allocate_nothing()
+    {
+        using var world = new ProductionWorld();
+        var machines = new List<ProcessingMachineCtrl>
+        {
+            world.Build<CleanerCtrl>(ItemID.CleanerTier1, -10, "SticksDryRes:200"),
+            world.Build<PressCtrl>(ItemID.PressMachineT1, -8, "IronIngot:1"),
+            world.Build<SawMachineCtrl>(ItemID.SawMachineTier1, -6, "SticksRes:200"),
+            world.Build<SawMachineCtrl>(ItemID.VegetableSlicer_T1, -4, "Tomato:200"),
+            world.Build<ForgeCtrl>(ItemID.ForgeTier1, -2, "OreAluminiumClean:200 WoodLogRes:50"),
+        };
+        // A slow press keeps its one ingot through the whole run.
+        ((PressCtrl)machines[1]).pressSpeed = 10f;
+        for (int i = 0; i < 4; i++)
+            world.Feed(machines[i], 1f);
+        world.Object(ObjectID.OreIron, 2, resources: 500);
+        world.Object(ObjectID.GrasslandBushes, 4, machineable: 500);
+        var extractors = new List<ExtractorCtrl>
+        {
+            world.Build<DrillTier1Ctrl>(ItemID.OreDrillTier1, 2),
+            world.Build<UniversalDrillCtrl>(ItemID.BushesHarvester_T1, 4),
+        };
+        extractors.ForEach(e => world.Feed(e, 1f));
+        // The first products open their stacks (bushes' leaves come by chance) and fill the effects' particle pools.
+        world.Seconds(4f);
+        world.SecondsUntil(() => ProductionWorld.Count(extractors[1].myContainer!, ItemID.Leaves) > 0, 60f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Seconds(5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(machines, m => Assert.NotNull(m.currentItemInProcess));
+        Assert.All(extractors, e => Assert.True(e.isWorking));
+    }
+}
