@@ -110,9 +110,6 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>Whether a build was begun and not yet finished; such a chunk is nobody's current chunk.</summary>
     public bool isBeingBuilt => _meter != null;
 
-    /// <summary>All rows are laid; what is left is <see cref="FinishGeneration"/>.</summary>
-    public bool allRowsBuilt => _rowsBuilt == chunkSizeInBlocks.y;
-
     /// <summary>
     /// Starts a build that <see cref="BuildRows"/> goes on with, a few rows a frame if need be, and
     /// <see cref="FinishGeneration"/> ends; takes <see cref="plannedTerrain"/> when it was made for this chunk.

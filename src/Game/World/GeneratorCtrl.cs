@@ -486,7 +486,7 @@ public sealed class GeneratorCtrl : Behaviour
 
     /// <summary>
     /// PERF: a collection of the young generations in the first frame of the pause, while the removed chunk is
-    /// garbage and the next one not made: about 2 ms there, and the build that follows starts with room enough that
+    /// garbage and the next one not made: 2–5 ms there, and the build that follows starts with room enough that
     /// no collection lands in it (one that did copied everything the build had made: 7–45 ms).
     /// </summary>
     private static void CollectRemovedChunk() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
