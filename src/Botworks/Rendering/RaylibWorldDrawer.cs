@@ -65,8 +65,38 @@ public sealed class RaylibWorldDrawer : IWorldDrawer
     {
         Vec2 a = _camera.WorldToScreen(renderer.GetWorldPosition(0));
         Vec2 b = _camera.WorldToScreen(renderer.GetWorldPosition(1));
-        Raylib.DrawLineEx(new Vector2(a.x, a.y), new Vector2(b.x, b.y), MathF.Max(1f, renderer.width * _pixelsPerUnit), RaylibColors.From(renderer.color));
+        Color color = RaylibColors.From(renderer.color);
+        if (renderer.endWidth is not float endWidth)
+        {
+            Raylib.DrawLineEx(new Vector2(a.x, a.y), new Vector2(b.x, b.y), MathF.Max(1f, renderer.width * _pixelsPerUnit), color);
+            return;
+        }
+        DrawWedge(a, b, MathF.Max(1f, renderer.width * _pixelsPerUnit), MathF.Max(1f, endWidth * _pixelsPerUnit), color);
     }
+
+    /// <summary>A line from <paramref name="a"/> to <paramref name="b"/> that changes its thickness evenly, as two triangles.</summary>
+    private static void DrawWedge(Vec2 a, Vec2 b, float startPixels, float endPixels, Color color)
+    {
+        Vec2 along = b - a;
+        float length = along.magnitude;
+        if (length < 1e-3f)
+            return;
+        var side = new Vec2(-along.y / length, along.x / length);
+        Vector2 a0 = ToVector(a + side * (startPixels * 0.5f)), a1 = ToVector(a - side * (startPixels * 0.5f));
+        Vector2 b0 = ToVector(b + side * (endPixels * 0.5f)), b1 = ToVector(b - side * (endPixels * 0.5f));
+        Triangle(a0, a1, b1, color);
+        Triangle(a0, b1, b0, color);
+    }
+
+    /// <summary>raylib draws only triangles that run counter-clockwise on screen; turn the others round.</summary>
+    private static void Triangle(Vector2 p, Vector2 q, Vector2 r, Color color)
+    {
+        if ((q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X) > 0f)
+            (q, r) = (r, q);
+        Raylib.DrawTriangle(p, q, r, color);
+    }
+
+    private static Vector2 ToVector(Vec2 v) => new(v.x, v.y);
 
     public void DrawParticles(ParticleEffect effect)
     {

@@ -132,7 +132,7 @@ public sealed class BuildigInfoCtrl : Behaviour
             DamagePointersCtrl.CreateDamagePointer(transform.position, DamagedBuildingPointerCtrl.BuildingIcon);
         if (_health > 0)
         {
-            // Help calls join here: an enemy spawner's idle enemies, and the player's robots within 10 units.
+            CallForHelp();
             return;
         }
         // Two killing hits in one frame must not blow the building up twice.
@@ -140,6 +140,16 @@ public sealed class BuildigInfoCtrl : Behaviour
             return;
         _destroyed = true;
         BuildingDestruction.Destroy(this, useExplosionIfZeroHealth, createGarbage);
+    }
+
+    /// <summary>A hit enemy spawner gathers its idle enemies around it; the player's robots answer a player building once they exist.</summary>
+    private void CallForHelp()
+    {
+        if (!isEnemiesBuilding)
+            return;
+        EnemySpawnerCtrl? spawner = GetBehaviour<EnemySpawnerCtrl>();
+        if (spawner != null)
+            spawner.GatherIdleEnemies();
     }
 
     /// <summary>Clears every connection that points at this building: its electric node's and its neighbours' connectors.</summary>

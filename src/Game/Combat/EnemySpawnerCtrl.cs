@@ -22,6 +22,9 @@ public sealed class EnemySpawnerCtrl : Behaviour, ISavedSection<EnemySpawnerReco
     /// <summary>Game seconds after which an unseen spawner removes itself.</summary>
     public const float MaxAgeSeconds = 3600f;
 
+    /// <summary>A hit spawner calls its idle enemies to within this of itself.</summary>
+    public const float GatherRadius = 4f;
+
     public BuildigInfoCtrl myInfo = null!;
     public int maxCountOfEnemiesAroundSpawner = 3;
     public float timeToSpawnEnemy = 30f;
@@ -99,6 +102,21 @@ public sealed class EnemySpawnerCtrl : Behaviour, ISavedSection<EnemySpawnerReco
 
     protected override void OnBecameInvisible() => isVisibleToCamera = false;
 
+    /// <summary>Sends each of its enemies that has no target to a spot within <see cref="GatherRadius"/> of the spawner.</summary>
+    public void GatherIdleEnemies()
+    {
+        List<EnemyCtrl>? enemies = EnemiesCtrl.GetAllEnemiesOfSpawner(dimensionCreatedIn, transform.localPosition);
+        if (enemies == null)
+            return;
+        Vec2 at = transform.position;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            EnemyCtrl enemy = enemies[i];
+            if (enemy != null && enemy.currentTarget == null)
+                enemy.chooseNewPosition(true, at + GatherRadius * enemy.random.InsideUnitCircle());
+        }
+    }
+
     /// <summary>Damage of an enemy made at this quest: the curve at the quest index over 7, truncated.</summary>
     public short DamageAt(TeleporterQuestID quest) => (short)enemyDamageCurve.Evaluate((int)quest / 7f);
 
@@ -110,7 +128,7 @@ public sealed class EnemySpawnerCtrl : Behaviour, ISavedSection<EnemySpawnerReco
         isCanProduceEnemies = WorldGeometry.IsInsideUsableArea(chunk.transform.position, chunk.chunkSizeInBlocks, transform.position);
     }
 
-    // Without an enemy template (none until the enemies exist) the spawner stands and ages but makes nothing.
+    // Without an enemy template the spawner stands and ages but makes nothing.
     private void SpawnEnemy()
     {
         ObjectTemplate? template = GeneralCtrl._enemyL1Template;

@@ -1,3 +1,4 @@
+using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -10,14 +11,35 @@ namespace Botworks.Game.Combat;
 
 /// <summary>
 /// The player's target area, a trigger on the robot: the trees, palms, fruit trees and mounds inside it turn
-/// see-through while the robot stands behind them, so it never vanishes behind a picture taller than itself.
+/// see-through while the robot stands behind them, so it never vanishes behind a picture taller than itself; and
+/// the enemies and enemy buildings inside it are listed for the blaster to choose from.
 /// </summary>
 public sealed class ProsvetlitelCtrl : Behaviour
 {
     public const float TranslucentAlpha = 0.5f;
 
+    /// <summary>
+    /// Enemies that act and shown enemy buildings that can be destroyed, inside the area; an entry may come twice,
+    /// and a destroyed one stays until its reader drops it.
+    /// </summary>
+    public static readonly List<SceneObject> currentPlayerTargetsList = new();
+
     // What this area made see-through, so that a robot that dies or goes away leaves nothing see-through behind.
     private readonly List<SpriteRenderer> _seeThrough = new(8);
+
+    static ProsvetlitelCtrl()
+    {
+        GameState.Register(ResetStatics);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        EnemyCtrl? enemy = other.gameObject.GetBehaviour<EnemyCtrl>();
+        BuildigInfoCtrl? building = enemy == null ? other.gameObject.GetBehaviour<BuildigInfoCtrl>() : null;
+        if ((enemy != null && enemy.isCanDoActions)
+            || (building != null && building.isVisible && building.isEnemiesBuilding && building.destroyable))
+            currentPlayerTargetsList.Add(other.gameObject);
+    }
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -27,11 +49,18 @@ public sealed class ProsvetlitelCtrl : Behaviour
             SetSeeThrough(upper.sprRend, player.transform.position.y > upper.transform.position.y);
     }
 
+    /// <summary>A see-through object gets its colour back; an enemy, active or not, or an enemy building that can be destroyed leaves the list (its first entry).</summary>
     protected override void OnTriggerExit(Collider other)
     {
         UpperObjectCtrl? upper = TranslucentObject(other);
         if (upper != null)
+        {
             SetSeeThrough(upper.sprRend, false);
+            return;
+        }
+        BuildigInfoCtrl? building = other.gameObject.GetBehaviour<BuildigInfoCtrl>();
+        if (other.gameObject.GetBehaviour<EnemyCtrl>() != null || (building != null && building.isEnemiesBuilding && building.destroyable))
+            currentPlayerTargetsList.Remove(other.gameObject);
     }
 
     protected override void OnDisabled()
@@ -71,6 +100,8 @@ public sealed class ProsvetlitelCtrl : Behaviour
         else if (!seeThrough && index >= 0)
             _seeThrough.RemoveAt(index);
     }
+
+    private static void ResetStatics() => currentPlayerTargetsList.Clear();
 
     private static UpperObjectCtrl? TranslucentObject(Collider other)
     {

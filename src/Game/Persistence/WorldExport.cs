@@ -8,6 +8,7 @@ using Botworks.Game.Items;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
 using Botworks.Game.World;
+using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Persistence;
@@ -36,6 +37,7 @@ public static class WorldExport
             world.oresPositions[i] = GeneratorCtrl.oresPositions[i];
         }
         TakeInventory(world);
+        TakeEnemies(world.enemies);
         EnemiesCtrl.SaveSpawnersData(world.spawnerTimers);
         world.blocks.Capacity = SaveLoadManager.worldDataToSaveList.Count;
         foreach (WorldSaveItem item in SaveLoadManager.worldDataToSaveList.Values)
@@ -58,6 +60,33 @@ public static class WorldExport
             world.inventory.Add(new ItemStackRecord(inventory.inventoryList[i].myItemID, inventory.inventoryList[i].count));
         for (int i = 0; i < inventory.quickSlots.Length; i++)
             world.quickSlots.Add(new ItemStackRecord(inventory.quickSlots[i].myItemID, inventory.quickSlots[i].count));
+    }
+
+    /// <summary>
+    /// Every registered enemy by its dimension and spawner group; a destroyed one still registered leaves its group
+    /// first. Groups and dimensions left without enemies are not written: a load would not bring them back.
+    /// </summary>
+    private static void TakeEnemies(List<EnemyDimensionRecord> into)
+    {
+        foreach (KeyValuePair<Vec2i, Dictionary<Vec2i, List<EnemyCtrl>>> dimension in EnemiesCtrl.enemiesDict)
+        {
+            var record = new EnemyDimensionRecord { key = dimension.Key };
+            foreach (List<EnemyCtrl> enemies in dimension.Value.Values)
+            {
+                enemies.RemoveAll(e => e == null);
+                if (enemies.Count == 0)
+                    continue;
+                var group = new EnemyGroupRecord();
+                for (int i = 0; i < enemies.Count; i++)
+                {
+                    EnemyCtrl enemy = enemies[i];
+                    group.enemies.Add(new EnemyRecord(enemy.transform.position, enemy.mySpawnerLocalPos, enemy.health, enemy.dimensionICreatedIn));
+                }
+                record.groups.Add(group);
+            }
+            if (record.groups.Count > 0)
+                into.Add(record);
+        }
     }
 
     private static BlockRecord Block(BlockCtrl block)

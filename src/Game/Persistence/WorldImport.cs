@@ -47,8 +47,8 @@ public static class WorldImport
             if (block.building != null)
                 CheckBuilding(block.building, "block " + Number(i));
         }
-        if (world.enemies.Count > 0)
-            throw Refused("the enemies", $"this game cannot make enemies yet");
+        if (world.enemies.Count > 0 && GeneralCtrl._enemyL1Template == null)
+            throw Refused("the enemies", $"this game has no enemy to make them from");
     }
 
     /// <summary>Restores the world of a record that passed <see cref="Check"/>.</summary>
@@ -89,6 +89,7 @@ public static class WorldImport
             TeleporterUICtrl.currentQuestID = lastBuilding.currentQuestID;
             CraftingUICtrl.CheckForNewRewards();
         }
+        MakeEnemies(generator.scene, world.enemies);
         // After the spawners: a timer of a dimension without one has no record to go to and is dropped.
         EnemiesCtrl.LoadSpawnersData(world.spawnerTimers);
         if (world.hasOptionsAndTips)
@@ -96,6 +97,29 @@ public static class WorldImport
             OptionsCtrl.showTips = world.showTips;
             TipsCtrl.currentTipID = world.currentTipID;
             TipsCtrl.timeToShow = world.timeToShow;
+        }
+    }
+
+    /// <summary>Each from the first-level enemy, registered under its section's dimension and its own spawner; a health below 1 loads as 1.</summary>
+    private static void MakeEnemies(Scene scene, List<EnemyDimensionRecord> dimensions)
+    {
+        for (int d = 0; d < dimensions.Count; d++)
+        {
+            EnemyDimensionRecord dimension = dimensions[d];
+            var key = new Vec2(dimension.key.x, dimension.key.y);
+            for (int g = 0; g < dimension.groups.Count; g++)
+            {
+                List<EnemyRecord> enemies = dimension.groups[g].enemies;
+                for (int e = 0; e < enemies.Count; e++)
+                {
+                    EnemyRecord record = enemies[e];
+                    EnemyCtrl enemy = scene.Instantiate(GeneralCtrl._enemyL1Template!, record.position).RequireBehaviour<EnemyCtrl>();
+                    enemy.health = Math.Max(record.health, (short)1);
+                    enemy.dimensionICreatedIn = record.dimensionICreatedIn;
+                    enemy.mySpawnerLocalPos = record.mySpawnerLocalPos;
+                    EnemiesCtrl.AddEnemyInDimension(key, enemy, record.mySpawnerLocalPos);
+                }
+            }
         }
     }
 

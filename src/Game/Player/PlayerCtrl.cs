@@ -410,7 +410,7 @@ public sealed class PlayerCtrl : Behaviour
         if (chunk == null || inventory == null || BuildingCtrl.thisCtrl == null)
             return;
         BlockCtrl? block = BlockUnder(chunk, at);
-        if (block != null && PlayerGarbageBag.CanLieOn(block))
+        if (block != null && GarbageDrop.CanLieOn(block))
             PlayerGarbageBag.Drop(block, inventory.quickSlots);
     }
 

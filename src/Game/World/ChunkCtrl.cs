@@ -188,6 +188,8 @@ public sealed class ChunkCtrl : Behaviour
         _rules = null;
         FillPathGrid();
         _registeredPlaces.Clear();
+        // The player's robots and the turrets wake and freeze by the chunk here too, once they exist.
+        EnemyCtrl.CheckAndSetEnemiesActivityStatus(this);
         SaveLoadManager.isGameFullyLoaded = true;
         meter.Stop();
         _meter = null;

@@ -2,13 +2,17 @@ using Botworks.Platform.Maths;
 
 namespace Botworks.Platform.Drawing;
 
-/// <summary>A straight line between two points, in world space or in the object's local space.</summary>
+/// <summary>
+/// A straight line between two points, in world space or in the object's local space; with an
+/// <see cref="endWidth"/> it widens or narrows evenly from point 0 to point 1 (a wedge).
+/// </summary>
 public sealed class LineRenderer : Renderer
 {
     private Vec2 _start;
     private Vec2 _end;
     private bool _useWorldSpace = true;
     private float _width = 0.1f;
+    private float? _endWidth;
 
     /// <summary>When false the points are local to the object and move with it.</summary>
     public bool useWorldSpace
@@ -23,7 +27,7 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    /// <summary>Thickness in world units.</summary>
+    /// <summary>Thickness in world units (at point 0 when <see cref="endWidth"/> is set).</summary>
     public float width
     {
         get => _width;
@@ -32,6 +36,19 @@ public sealed class LineRenderer : Renderer
             if (value == _width)
                 return;
             _width = value;
+            BoundsChanged();
+        }
+    }
+
+    /// <summary>Thickness at point 1 in world units; null keeps <see cref="width"/> all along.</summary>
+    public float? endWidth
+    {
+        get => _endWidth;
+        set
+        {
+            if (value == _endWidth)
+                return;
+            _endWidth = value;
             BoundsChanged();
         }
     }
@@ -67,7 +84,7 @@ public sealed class LineRenderer : Renderer
     {
         Vec2 a = GetWorldPosition(0);
         Vec2 b = GetWorldPosition(1);
-        float h = width * 0.5f;
+        float h = MathF.Max(width, endWidth ?? width) * 0.5f;
         return new WorldBounds(MathF.Min(a.x, b.x) - h, MathF.Min(a.y, b.y) - h, MathF.Max(a.x, b.x) + h, MathF.Max(a.y, b.y) + h);
     }
 

@@ -52,6 +52,12 @@ public sealed class SpriteAnimator : Behaviour
         if (state == _current && !restart)
             return;
         _current = state;
+        // PERF: the first play binds every state's events, so that later switches between states allocate nothing.
+        if (_boundEvents.Count == 0)
+        {
+            foreach (SpriteAnimation each in _states.Values)
+                _boundEvents[each] = AnimationEventBinder.Bind(each, gameObject);
+        }
         if (!_boundEvents.TryGetValue(state, out Action?[]? events))
         {
             events = AnimationEventBinder.Bind(state, gameObject);

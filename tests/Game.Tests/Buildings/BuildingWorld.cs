@@ -15,6 +15,7 @@ namespace Botworks.Game.Tests.Buildings;
 /// The robot's hand-laid world with every building template, the robot standing still below the middle, and a
 /// chunk of the game's size placed so that its white area (where buildings may stand) ends at x = 10: blocks
 /// further right are in the border zone. Every block starts as walkable bare ground. Keys and buttons are pressed and released frame by frame.
+/// A world without the robot has no player until one is spawned.
 /// </summary>
 internal sealed class BuildingWorld : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed class BuildingWorld : IDisposable
     public const float WhiteAreaRightEdge = 10f;
     public static readonly Vec2 RobotAt = new(0f, -5.12f);
 
-    public BuildingWorld(string quickSlots = "_ _ _", BiomID ground = BiomID.Grassland)
+    public BuildingWorld(string quickSlots = "_ _ _", BiomID ground = BiomID.Grassland, bool withRobot = true)
     {
         world = new PlayerWorld(ground, quickSlots);
         chunk.transform.position = ChunkPosition;
@@ -30,7 +31,8 @@ internal sealed class BuildingWorld : IDisposable
         foreach (WorldSaveItem item in chunk.chunkDataDict.Values)
             item.blockGO.GetBehaviour<BlockCtrl>()!.isWalkable = true;
         SaveLoadManager.isGameFullyLoaded = true;
-        world.Spawn(RobotAt);
+        if (withRobot)
+            world.Spawn(RobotAt);
     }
 
     public PlayerWorld world { get; }

@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Tests.Foundation;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
@@ -16,7 +17,9 @@ public sealed class EnemiesCtrlTests : FreshGameStateTest
 
     private EnemyCtrl Enemy(Vec2 spawnerLocalPos)
     {
-        EnemyCtrl enemy = _scene.CreateObject("Enemy").AddBehaviour<EnemyCtrl>();
+        SceneObject made = _scene.CreateObject("Enemy");
+        made.AddBehaviour<SpriteRenderer>();
+        EnemyCtrl enemy = made.AddBehaviour<EnemyCtrl>();
         enemy.mySpawnerLocalPos = spawnerLocalPos;
         return enemy;
     }

@@ -116,7 +116,7 @@ internal sealed class HandMadeSave
             save.EverySectionPillar();
 
         if (s.enemy)
-            save.Int(1).Int(0, 0).Int(1).Int(1).Float(30f, 20f, 20f, 10f).Short(40).Float(0f, 0f);
+            save.Int(1).Int(0, 0).Int(1).Int(1).Float(30f, 20f, 20f, 10f).Short(s.enemyHealth).Float(0f, 0f);
         else
             save.Int(0);
         save.Int(1).Int(0, 0).Float(120.5f);

@@ -23,6 +23,7 @@ internal sealed record SmallWorldShape
     public (float x, float y) chestAt { get; init; } = HandMadeSave.ChestBlock;
     public float dimensionX { get; init; }
 
-    /// <summary>One enemy of a spawner in the first chunk.</summary>
+    /// <summary>One enemy of a spawner in the first chunk, at (30, 20) under the spawner at (20, 10), with this health.</summary>
     public bool enemy { get; init; }
+    public short enemyHealth { get; init; } = 40;
 }

@@ -31,7 +31,6 @@ public sealed class WorldLoadRefusalTests : IDisposable
             "block 1: a second block at (18, 12.8)" },
         { "a chunk outside the world", HandMadeSave.SmallWorld(16, new() { dimensionX = 500f }).bytes,
             "the player: the chunk at (500, 0) lies outside the world" },
-        { "an enemy", HandMadeSave.SmallWorld(16, new() { enemy = true }).bytes, "the enemies: this game cannot make enemies yet" },
         { "version 10", HandMadeSave.SmallWorld(10).bytes, "the header: format version 10 is older than 11" },
     };
 

@@ -37,6 +37,7 @@ public sealed class WorldRoundTripTests : IDisposable
         byte[] saved = SavedGame.Save();
         Vec2 robotAt = GeneralCtrl.player!.transform.position;
         int spawners = EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension);
+        int enemies = EnemiesCtrl.GetEnemyCountOfAllSpawnersInDimension(GeneratorCtrl.dimension);
 
         var second = new SavedGame(_dataDir);
         Assert.True(second.Continue(), second.debugText);
@@ -49,6 +50,8 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.Equal(1f, belt.itemsOnConveyor[0].transitionTime);
         Assert.InRange(SavedWorldTimer(saved), 12.25f, 13f);
         Assert.Equal(spawners, EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension));
+        Assert.InRange(enemies, 1, 3);
+        Assert.Equal(enemies, EnemiesCtrl.GetEnemyCountOfAllSpawnersInDimension(GeneratorCtrl.dimension));
         Assert.Equal(robotAt, GeneralCtrl.player!.transform.position);
         second.Frames(3);
         Vec2 after = GeneralCtrl.player!.transform.position;
@@ -127,6 +130,28 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.Equal(loadedPlayer, PlayerCtrl.thisCtrl!.health);
         Assert.Equal(loadedChest, BuildingAt(HandMadeSave.ChestBlock)!.health);
         Assert.Equal(loadedSize, InventoryCtrl.thisCtrl!.currentInventorySizeInItems);
+    }
+
+    [Theory]
+    [InlineData((short)40, (short)40)]
+    [InlineData((short)0, (short)1)]
+    [InlineData((short)-5, (short)1)]
+    public void A_saved_enemy_comes_back_where_it_stood_under_its_spawner_and_a_health_below_1_loads_as_1(short saved, short loaded)
+    {
+        var game = new SavedGame(_dataDir);
+        File.WriteAllBytes(SavedGame.SavePath, HandMadeSave.SmallWorld(16, new() { enemy = true, enemyHealth = saved }).bytes);
+
+        Assert.True(game.Continue(), game.debugText);
+
+        EnemyCtrl enemy = Assert.Single(EnemiesCtrl.GetAllEnemiesOfSpawner(Vec2.zero, new Vec2(20f, 10f))!);
+        Assert.Equal(new Vec2(30f, 20f), (Vec2)enemy.transform.position);
+        Assert.Equal(loaded, enemy.health);
+        Assert.Equal((Vec2.zero, new Vec2(20f, 10f)), (enemy.dimensionICreatedIn, enemy.mySpawnerLocalPos));
+        game.Frames(2);
+        Assert.True(enemy.isCanDoActions, "it stands in the chunk the robot is in");
+        byte[] saved2 = SavedGame.Save();
+        EnemyRecord record = WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.Single().groups.Single().enemies.Single();
+        Assert.Equal((new Vec2(20f, 10f), loaded), (record.mySpawnerLocalPos, record.health));
     }
 
     private static float SavedWorldTimer(byte[] file) =>

@@ -49,6 +49,22 @@ public class DrawOrderTests
         Assert.Equal(new[] { "mesh", "text", "sprite", "line" }, DrawnNames(s));
     }
 
+    [Theory]
+    // A horizontal line just above the view (whose top is at 3.6): only its wide end reaches in.
+    [InlineData(null, false)]
+    [InlineData(1.2f, true)]
+    public void A_line_that_widens_counts_as_seen_where_only_its_wide_end_reaches_the_view(float? endWidth, bool drawn)
+    {
+        var s = new DrawingScene();
+        var line = s.scene.CreateObject("wedge").AddBehaviour<LineRenderer>();
+        line.SetPosition(0, new Vec2(-2f, 4f));
+        line.SetPosition(1, new Vec2(2f, 4f));
+        line.width = 0.2f;
+        line.endWidth = endWidth;
+
+        Assert.Equal(drawn ? new[] { "wedge" } : Array.Empty<string>(), DrawnNames(s));
+    }
+
     [Fact]
     public void Disabled_inactive_and_off_screen_renderers_are_left_out()
     {

@@ -109,6 +109,26 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
+    public void Switching_to_a_state_not_played_before_allocates_nothing_once_the_first_state_played()
+    {
+        var walk = new SpriteAnimation("walk", Frames, 10f).WithEvent(0, "Step");
+        var (scene, animator, receiver, _) = Animated(walk);
+        animator.AddState(new SpriteAnimation("run", Frames, 20f).WithEvent(1, "Switch"));
+        scene.Step(0.05f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play("idle");
+        scene.Step(0.1f);
+        animator.Play("walk");
+        long after = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(0, after - before);
+        animator.Play("run");
+        scene.Step(0.06f);
+        Assert.Equal("Switch", receiver.calls[^1]);
+    }
+
+    [Fact]
     public void Every_behaviour_of_the_object_that_has_the_method_is_called()
     {
         var walk = new SpriteAnimation("walk", Frames, 10f).WithEvent(0, "Step");

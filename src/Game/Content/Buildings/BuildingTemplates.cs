@@ -137,8 +137,8 @@ public static class BuildingTemplates
             .WithChild(HealthBar(), new Vec2(0f, TopOf(sprite) + HealthBarGap));
     }
 
-    /// <summary>The frame, with the bar as its first child pivoted at its left end so it shrinks leftwards.</summary>
-    private static ObjectTemplate HealthBar()
+    /// <summary>The frame, with the bar as its first child pivoted at its left end so it shrinks leftwards; enemies wear it too.</summary>
+    public static ObjectTemplate HealthBar()
     {
         Sprite fill = StructureArt.buildingHealthBarFill;
         var bar = new ObjectTemplate("Bar").With<SpriteRenderer>(r =>

@@ -55,6 +55,7 @@ public static class SceneAssembly
         }), Vec2.zero);
         scene.Instantiate(ElectricTemplates.ElectricController(), Vec2.zero);
         GeneratorCtrl generator = BuildGenerator(scene, menu, launch);
+        BuildEnemyTemplate(launch);
         BuildingAssembly.Build(scene, interfaceCanvas);
         scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         PlayerAssembly.Build(scene, interfaceCanvas);
@@ -72,6 +73,15 @@ public static class SceneAssembly
         }), Vec2.zero);
 
         scene.Instantiate(new ObjectTemplate("LaunchStarter").With<LaunchStarter>(s => s.launch = launch), Vec2.zero);
+    }
+
+    /// <summary>A seeded new game lets its enemies choose as they did before, so scripted fights repeat.</summary>
+    private static void BuildEnemyTemplate(GameLaunch launch)
+    {
+        RandomSource? choices = launch.Seed is int seed ? new RandomSource(seed) : null;
+        GeneralCtrl general = GeneralCtrl.thisCtrl!;
+        // The general controller copied its slots into the statics at creation, so fill both.
+        general.enemyL1Template = GeneralCtrl._enemyL1Template = EnemyTemplates.Enemy(choices);
     }
 
     private static void BuildCamera(Scene scene)

@@ -1,0 +1,100 @@
+using Botworks.Game.Buildings;
+using Botworks.Game.Foundation;
+using Botworks.Game.Player;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Physics;
+using Botworks.Platform.Scenes;
+using Botworks.Platform.Tasks;
+
+namespace Botworks.Game.Combat;
+
+/// <summary>
+/// The part of an enemy shot that hits, flying beside the part that is seen. It damages the first of the
+/// player's buildings, the robot or a player's robot it enters and bursts there; enemy buildings and buildings
+/// that cannot be destroyed let it pass, and so does anything else. It is gone after a few seconds, or at once
+/// when its enemy leaves the active area.
+/// </summary>
+public sealed class EnemyBlasterCtrl : Behaviour
+{
+    /// <summary>Real seconds a shot flies.</summary>
+    public float timeToDestroy = 3f;
+    public short damage = 10;
+    public SceneObject? myFakeObject;
+    public EnemyCtrl? myEnemy;
+
+    private bool _spent;
+
+    protected override void OnCreated() => StartTask(DestroyInTime());
+
+    protected override void OnFrame()
+    {
+        if (myEnemy != null && !myEnemy.isAbleToAct)
+            DestroyBoth();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_spent)
+            return;
+        SceneObject hit = other.gameObject;
+        BuildigInfoCtrl? building = hit.GetBehaviour<BuildigInfoCtrl>();
+        PlayerCtrl? player = building == null ? hit.GetBehaviour<PlayerCtrl>() : null;
+        IPlayerUnit? unit = building == null && player == null ? EnemyTargets.PlayerUnit(hit) : null;
+        if (building != null)
+        {
+            if (building.isEnemiesBuilding || !building.destroyable)
+                return;
+            HitBuilding(building);
+        }
+        else if (player != null)
+        {
+            player.health -= damage;
+        }
+        else if (unit != null)
+        {
+            unit.TakeEnemyShot(myEnemy == null ? null : myEnemy, damage, ShotPosition());
+        }
+        else
+        {
+            return;
+        }
+        Burst();
+    }
+
+    private void HitBuilding(BuildigInfoCtrl building)
+    {
+        if (myEnemy != null)
+        {
+            IReturnsFire? turret = building.GetBehaviour<IReturnsFire>();
+            if (turret != null && building.health > damage)
+                turret.TurnOn(myEnemy);
+            building.lastAttacker = myEnemy.gameObject;
+        }
+        building.health = (short)(building.health - damage);
+        building.CheckHealth(true, true, false);
+    }
+
+    private void Burst()
+    {
+        _spent = true;
+        if (GeneralCtrl._explosionMiniTemplate != null)
+            scene.Instantiate(GeneralCtrl._explosionMiniTemplate, ShotPosition());
+        DestroyBoth();
+    }
+
+    private Vec2 ShotPosition() => myFakeObject != null ? myFakeObject.transform.position : transform.position;
+
+    private void DestroyBoth()
+    {
+        _spent = true;
+        scene.Destroy(myFakeObject);
+        scene.Destroy(gameObject);
+    }
+
+    private IEnumerator<Wait> DestroyInTime()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.RealSeconds(timeToDestroy);
+        DestroyBoth();
+    }
+}
