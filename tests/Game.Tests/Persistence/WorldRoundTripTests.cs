@@ -150,7 +150,10 @@ public sealed class WorldRoundTripTests : IDisposable
         game.Frames(2);
         Assert.True(enemy.isCanDoActions, "it stands in the chunk the robot is in");
         byte[] saved2 = SavedGame.Save();
-        EnemyRecord record = WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.Single().groups.Single().enemies.Single();
+        // The chunk has no spawner standing, so its first frame may place one on a random grass block, which makes
+        // an enemy of its own at once: only the saved spawner's group is this test's.
+        EnemyRecord record = WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.Single().groups
+            .Single(g => g.enemies.Count > 0 && g.enemies[0].mySpawnerLocalPos == new Vec2(20f, 10f)).enemies.Single();
         Assert.Equal((new Vec2(20f, 10f), loaded), (record.mySpawnerLocalPos, record.health));
     }
 
