@@ -54,7 +54,6 @@ public static class PlayerAssembly
     private static readonly Vec2 JoystickPosition = new(48f, -40f);
     private static readonly Vec2 DashButtonSize = new(110f, 110f);
     private static readonly Vec2 DashButtonPosition = new(-56f, -56f);
-    private static readonly Rgba RechargingShade = new(0.35f, 0.35f, 0.4f, 0.55f);
 
     /// <summary>Full push at the start, fading out within half a second.</summary>
     public static AnimationCurve WjoohCurve() => new(
@@ -144,7 +143,8 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
             .WithChild(WjoohFXTemplate(), JetsPosition)
-            .WithChild(RadiusViewerTemplate(), Vec2.zero);
+            .WithChild(RadiusViewerTemplate(), Vec2.zero)
+            .WithScannerParts();
 
     /// <summary>A puff of sparks where the robot is rebuilt; a child of the player spawner building, so its bounds stay its own.</summary>
     public static ObjectTemplate SpawnFX() =>
@@ -261,15 +261,7 @@ public static class PlayerAssembly
     private static void BuildDashButton(SceneObject canvas, Sprite face)
     {
         UiRect rect = UiFactory.Rect(canvas, "DashBtn", UiFactory.BottomRight, DashButtonPosition, DashButtonSize);
-        UiFactory.Image(rect, face, RechargingShade);
-        // Over a shade of itself, the face sweeps back in as the dash recharges.
-        UiRect fill = UiFactory.Stretched(rect.gameObject, "Fill");
-        UiImage image = UiFactory.Image(fill, face, Rgba.white);
-        image.raycastTarget = false;
-        image.fillMethod = UiFillMethod.Radial360;
-        image.fillOrigin = 2;
-        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
-        button.targetGraphic = image;
+        UiButton button = UiFactory.RechargingButton(rect, face, out UiImage image);
         AudioSource sound = rect.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.dash });
         PlayerWjoohCtrl dash = rect.gameObject.AddBehaviour(new PlayerWjoohCtrl
         {
