@@ -1,5 +1,7 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Crafting;
+using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -121,6 +123,9 @@ public sealed class GeneralCtrl : Behaviour
 
     // Templates and interface.
     public ObjectTemplate? itemOnConveyorTemplate;
+
+    /// <summary>Items that left the belts, kept with their objects for the next ones made from <see cref="itemOnConveyorTemplate"/>.</summary>
+    public readonly ItemOnConveyorPool itemsOnConveyorPool = new();
     public UiRect? joystickRt;
     public UiRect? tipsArrowUIRt;
     public UiImage? _blackLoadingImg;
@@ -186,7 +191,9 @@ public sealed class GeneralCtrl : Behaviour
             || ParentContains(g.gatheringToolIcon, pointer)
             || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
+            || FireButtonContains(pointer)
             || ScannerButtonContains(pointer)
+            || TipPanelContains(pointer)
             || ActiveContains(_joystickRt, pointer)
             || PickupButtonContains(pointer)
             || DashButtonContains(pointer);
@@ -227,6 +234,14 @@ public sealed class GeneralCtrl : Behaviour
         return parent != null && parent.gameObject.activeInHierarchy;
     }
 
+    /// <summary>The fire button takes the pointer only while it can be pressed.</summary>
+    private static bool FireButtonContains(Vec2 pointer)
+    {
+        UiButton? button = PlayerFireCtrl.fireBtn;
+        UiRect? rect = button == null || !button.interactable ? null : button.GetBehaviour<UiRect>();
+        return rect != null && rect.Contains(pointer);
+    }
+
     private static bool QuestTreeContains(Vec2 pointer)
     {
         DevelopmentCtrl? tree = DevelopmentCtrl.thisCtrl;
@@ -251,6 +266,12 @@ public sealed class GeneralCtrl : Behaviour
         Transform? panel = inventory.quickSlots[0].transform.parent;
         UiRect? rect = panel == null ? null : panel.gameObject.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
+    }
+
+    private static bool TipPanelContains(Vec2 pointer)
+    {
+        TipsCtrl? tips = TipsCtrl.thisCtrl;
+        return tips != null && ActiveContains(tips.mainBoundsTr, pointer);
     }
 
     private static bool ActiveContains(UiRect? rect, Vec2 pointer) =>

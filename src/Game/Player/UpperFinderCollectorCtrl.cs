@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Power;
 using Botworks.Game.Production;
@@ -272,6 +273,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
 
     private void SelectWhileWalking(Vec2 cell)
     {
+        HideBuildingLine();
         buildingInfoObj = null;
         electricCtrl = null;
         Vec2 root = PlayerRoot();
@@ -326,6 +328,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         Vec2 world = camera.ScreenToWorld(screenPoint);
         if (Physics2D.CircleCastAll(world, TouchRadius, Vec2.zero, 1f, upperAndBuildingObjectMask, _touchHits) == 0)
             return;
+        HideBuildingLine();
         buildingInfoObj = null;
         electricCtrl = null;
         float best = FarAway;
@@ -351,6 +354,13 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         best = distance;
         closestGO = candidate;
         closestObjPrevPos = candidate.transform.position;
+    }
+
+    private void HideBuildingLine()
+    {
+        ISelectionLine? line = buildingInfoObj == null ? null : buildingInfoObj.GetBehaviour<ISelectionLine>();
+        if (line != null)
+            line.HideLine();
     }
 
     private void ReadParts()
@@ -387,12 +397,13 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         sprite.color = selectionColor;
     }
 
-    /// <summary>The inventory screen shows the selected building's container and its terminal, teleporter or assembler, or none.</summary>
+    /// <summary>The inventory screen shows the selected building's container and its terminal, filters, teleporter or assembler, or none.</summary>
     private void WriteInventoryBinding()
     {
         BuildigInfoCtrl? building = buildingInfoObj;
         InventoryCtrl.containerCtrl = building != null && building.haveItemsContainer ? building.myItemsContainer : null;
         InventoryCtrl.craftingTerminalCtrl = building != null ? building.GetBehaviour<CraftingTerminalCtrl>() : null;
+        InventoryCtrl.spliterCtrl = building != null ? building.GetBehaviour<SpliterCtrl>() : null;
         InventoryCtrl.teleporterCtrl = building != null ? building.GetBehaviour<TeleporterCtrl>() : null;
         InventoryCtrl.assemblingCtrl = building != null ? building.GetBehaviour<AssemblingCtrl>() : null;
     }

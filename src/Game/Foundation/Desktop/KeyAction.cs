@@ -10,6 +10,7 @@ public enum KeyAction
     NextVariant,
     Inventory,
     Pause,
+    CloseTip,
     QuickSlot1,
     QuickSlot2,
     QuickSlot3,
@@ -27,6 +28,9 @@ public enum KeyAction
 
     /// <summary>Opens and closes the quest tree, as its button does.</summary>
     QuestTree,
+
+    /// <summary>Holds the blaster's fire, as the fire button does.</summary>
+    Fire,
 
     /// <summary>Number of actions; not an action.</summary>
     Count,
