@@ -112,8 +112,9 @@ public sealed class ChunkCtrl : Behaviour
             }
         }
         RecalculatePathfindingGrid();
-        // The player's robots wake and freeze by the chunk here too, once they exist.
         EnemyCtrl.CheckAndSetEnemiesActivityStatus(this);
+        BattleUnitCtrl.CheckAndSetUnitsActivityStatus(this);
+        HealerUnitCtrl.CheckAndSetUnitsActivityStatus(this);
         TurelCtrl.CheckAndSetTurelsActivityStatus(this);
         SaveLoadManager.isGameFullyLoaded = true;
         generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);

@@ -110,6 +110,8 @@ public static class StructureArt
     public static readonly LineLook damageAreaOuter = new("damageAreaOuter", new Rgba(0.95f, 0.2f, 0.18f, 0.35f), 0.5f);
     public static readonly LineLook damageAreaInner = new("damageAreaInner", new Rgba(1f, 0.45f, 0.3f, 0.7f), 0.02f);
     public static readonly LineLook enemyScanRay = new("enemyScanRay", new Rgba(1f, 0.3f, 0.22f, 0.4f), 0.05f);
+    public static readonly LineLook unitScanRay = new("unitScanRay", new Rgba(0.35f, 0.75f, 1f, 0.35f), 0.05f);
+    public static readonly LineLook healerScanRay = new("healerScanRay", new Rgba(0.45f, 1f, 0.6f, 0.3f), 0.05f);
     public static readonly LineLook healerBeam = new("healerBeam", new Rgba(0.45f, 1f, 0.6f, 0.85f), 0.07f);
     public static readonly LineLook unitSpawnerLine = new("unitSpawnerLine", new Rgba(0.55f, 1f, 0.7f, 0.6f), 0.04f);
 
