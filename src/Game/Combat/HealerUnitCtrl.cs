@@ -3,7 +3,6 @@ using Botworks.Game.Player;
 using Botworks.Game.World;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
-using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Combat;
@@ -61,14 +60,12 @@ public sealed class HealerUnitCtrl : PlayerUnitCtrl
         DamagePointersCtrl.CreateDamagePointer(shotPosition, DamagedBuildingPointerCtrl.HealerRobotIcon);
     }
 
-    /// <summary>The first thing on the line from just outside the healer to <paramref name="target"/> is the target, within sight.</summary>
+    /// <summary>The healer's sight starts just outside its own shape, toward the target.</summary>
     public bool IsOnLineOfSight(SceneObject target)
     {
         Vec2 position = transform.position;
-        Vec2 targetPosition = target.transform.position;
-        Vec2 start = position + RayStartDistance * (targetPosition - position).normalized;
-        SceneObject? first = Physics2D.Linecast(start, targetPosition, lineCheckingMask).gameObject;
-        return first != null && first == target && Vec2.Distance(targetPosition, start) <= EnemyTargets.SightRange;
+        Vec2 start = position + RayStartDistance * ((Vec2)target.transform.position - position).normalized;
+        return UnitSight.IsOnLineOfSight(scene, start, target, lineCheckingMask);
     }
 
     protected override void Act(SceneObject target, float dt)

@@ -1,7 +1,6 @@
 using Botworks.Platform.Curves;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
-using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Combat;
@@ -111,7 +110,7 @@ public sealed class UnitsTargetFinderCtrl : Behaviour
         Vec2 start = transform.position;
         if (isHealerUnit)
             start += HealerUnitCtrl.RayStartDistance * (end - start).normalized;
-        SceneObject? hit = Physics2D.Linecast(start, end, owner.lineCheckingMask).gameObject;
+        SceneObject? hit = UnitSight.FirstHit(scene, start, end, owner.lineCheckingMask);
         return hit != null && hit == owner.gameObject ? null : hit;
     }
 
