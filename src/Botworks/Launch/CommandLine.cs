@@ -18,7 +18,7 @@ public static class CommandLine
           --input-script FILE     replay timed key and pointer events
           --screenshot FILE       write a PNG of the last frame before stopping (window only)
           --report FILE           write a JSON summary at exit: frames, mean and worst time per frame,
-                                  world, worldGeneration, enemies, player, inventory, buildings
+                                  world, worldGeneration, enemies, player, inventory, buildings, quests
           --give ITEM=COUNT,...   with --new-game: add these items (ItemID names) to the inventory
           --replace-save          with --new-game: start over even though a saved world exists
                                   (the old one is kept as world_saves.bak)

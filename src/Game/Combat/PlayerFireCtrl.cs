@@ -103,8 +103,8 @@ public sealed class PlayerFireCtrl : Behaviour
         if (!isCanFireNow || GeneralCtrl.player == null || player == null || drone == null || target == null)
             return;
         Vec2 targetPosition = target.transform.position;
-        PhysicsHit hit = Physics2D.Linecast(player.transform.position, targetPosition, enemyAndOtherMask);
-        if (hit.gameObject == null || !PlayerTargets.IsTarget(hit.gameObject))
+        SceneObject? first = FirstOnLine(player.transform.position, targetPosition);
+        if (first == null || !PlayerTargets.IsTarget(first))
             return;
         if (PlayerTargets.ActingEnemy(target) == null && target.GetBehaviour<BuildigInfoCtrl>() == null)
             return;
@@ -128,6 +128,23 @@ public sealed class PlayerFireCtrl : Behaviour
             currentShotN = 0;
         }
         isCanFireNow = false;
+    }
+
+    /// <summary>
+    /// What the line from the robot to its target meets first. A pad the robot stands on (its spawner, a robots'
+    /// spawner) would be met at once and hide every target, so a line starting inside something that is no target
+    /// is cast again from inside it outward.
+    /// </summary>
+    private SceneObject? FirstOnLine(Vec2 from, Vec2 to)
+    {
+        PhysicsHit hit = Physics2D.Linecast(from, to, enemyAndOtherMask);
+        if (hit.gameObject == null || hit.distance > 0f || PlayerTargets.IsTarget(hit.gameObject))
+            return hit.gameObject;
+        PhysicsWorld physics = scene.Physics;
+        physics.queriesStartInColliders = false;
+        hit = physics.Linecast(from, to, enemyAndOtherMask);
+        physics.queriesStartInColliders = true;
+        return hit.gameObject;
     }
 
     private void Shoot(Vec2 dronePosition, Vec2 targetPosition, ItemID ammo, PlayerCtrl player)

@@ -12,7 +12,8 @@ namespace Botworks.Game.Combat;
 /// <summary>
 /// The player's target area, a trigger on the robot: the trees, palms, fruit trees and mounds inside it turn
 /// see-through while the robot stands behind them, so it never vanishes behind a picture taller than itself; and
-/// the enemies and enemy buildings inside it are listed for the blaster to choose from.
+/// the enemies and enemy buildings inside it are listed for the blaster to choose from. The robot carries two:
+/// a narrow one in front of it that makes things see-through, and a wide one around it that lists.
 /// </summary>
 public sealed class ProsvetlitelCtrl : Behaviour
 {

@@ -11,9 +11,9 @@ namespace Botworks.Game.Combat;
 
 /// <summary>
 /// The part of a turret's, the blaster's or a battle robot's shot that hits, flying beside the part that is seen.
-/// Its damage comes from its ammunition. It bursts on the first building (hurting only enemy buildings), on an enemy
-/// that acts (which may turn on the shooter) or on a tree or stone; it flies on through everything else. It is gone
-/// after a few seconds, or at once when its turret stops acting.
+/// Its damage comes from its ammunition. It bursts on the first building (hurting only enemy buildings; it flies
+/// over the player's flat pads), on an enemy that acts (which may turn on the shooter) or on a tree or stone; it
+/// flies on through everything else. It is gone after a few seconds, or at once when its turret stops acting.
 /// </summary>
 public sealed class TurelBlasterCtrl : ShotHitPart
 {
@@ -46,6 +46,9 @@ public sealed class TurelBlasterCtrl : ShotHitPart
         SceneObject hit = other.gameObject;
         short damage = CombatItemRules.GetDamageFromAmmoItemID(ammoID);
         BuildigInfoCtrl? building = hit.GetBehaviour<BuildigInfoCtrl>();
+        // The player's flat pads (its spawner, the robots' spawners) lie on the ground, as belts do: shots fly over.
+        if (building != null && other.isTrigger && !building.isEnemiesBuilding)
+            return;
         if (building != null)
         {
             if (building.isEnemiesBuilding && building.destroyable && building.sprite != null && building.sprite.enabled)

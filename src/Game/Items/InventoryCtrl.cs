@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Production;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Hosting;
@@ -27,9 +28,9 @@ public sealed class InventoryCtrl : Behaviour
     /// building's own controller takes the place of its record here.
     /// </summary>
     public static BuildigInfoCtrl? spliterCtrl;
-    public static BuildigInfoCtrl? teleporterCtrl;
+    public static TeleporterCtrl? teleporterCtrl;
     public static CraftingTerminalCtrl? craftingTerminalCtrl;
-    public static BuildigInfoCtrl? assemblingCtrl;
+    public static AssemblingCtrl? assemblingCtrl;
 
     /// <summary>How long after the start the screen, which starts open, closes itself (real seconds).</summary>
     public const float CloseAfterStartTime = 1f;

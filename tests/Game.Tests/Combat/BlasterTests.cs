@@ -16,17 +16,21 @@ public sealed class BlasterTests
 {
     private static readonly Vec2 Robot = BuildingWorld.RobotAt;
 
+    // The robot appears on its spawner's pad, which it stands inside; that must not hide the target either.
     [Theory]
-    [InlineData("F", false, true)]
-    [InlineData("button4", false, true)]
-    [InlineData("fire button", false, true)]
-    [InlineData("F", true, false)]
-    public void Holding_fire_shoots_from_the_drone_at_the_target_unless_a_tree_stands_between(string how, bool tree, bool shot)
+    [InlineData("F", "", true)]
+    [InlineData("button4", "", true)]
+    [InlineData("fire button", "", true)]
+    [InlineData("F", "tree", false)]
+    [InlineData("F", "own pad", true)]
+    public void Holding_fire_shoots_from_the_drone_at_the_target_unless_a_tree_stands_between(string how, string between, bool shot)
     {
         using var world = new EnemyWorld(withRobot: true, quickSlots: "PlasmaCell:10");
         EnemyCtrl enemy = Standing(world, Robot + new Vec2(0f, -3.84f));
-        if (tree)
+        if (between == "tree")
             world.PlaceObject(ObjectID.GrasslandTree, Robot + new Vec2(0f, -1.28f));
+        else if (between == "own pad")
+            world.Build(ItemID.PlayerSpawner, Robot);
         world.buildings.Select(0);
         // The drone catches up with the robot, which has just appeared.
         world.Seconds(1f);
@@ -39,7 +43,9 @@ public sealed class BlasterTests
         Assert.Equal(shot ? 9 : 10, world.world.inventory.GetTotalCountOfItem(ItemID.PlasmaCell));
         world.Seconds(0.5f);
         Assert.Equal(shot, enemy.health < 30000);
-        Assert.Equal(shot, enemy.currentTarget == world.player.gameObject);
+        // The enemy turns on the robot; its own sight of a robot standing on a pad is blocked, and it lets go again.
+        if (between != "own pad")
+            Assert.Equal(shot, enemy.currentTarget == world.player.gameObject);
     }
 
     [Fact]

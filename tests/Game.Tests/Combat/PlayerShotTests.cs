@@ -35,10 +35,11 @@ public sealed class PlayerShotTests
     }
 
     [Theory]
-    [InlineData(ItemID.EnemySpawnerL1, true, 400 - 36)]
-    [InlineData(ItemID.EnemySpawnerL1, false, 400)]
-    [InlineData(ItemID.ChestTier1, true, 150)]
-    public void Any_building_stops_a_shot_and_only_a_shown_enemy_building_takes_three_times_the_damage(ItemID kind, bool shown, short left)
+    [InlineData(ItemID.EnemySpawnerL1, true, 400 - 36, false)]
+    [InlineData(ItemID.EnemySpawnerL1, false, 400, false)]
+    [InlineData(ItemID.ChestTier1, true, 150, false)]
+    [InlineData(ItemID.PlayerSpawner, true, 500, true)]
+    public void Any_building_but_the_players_pads_stops_a_shot_and_only_a_shown_enemy_building_takes_three_times_the_damage(ItemID kind, bool shown, short left, bool fliesOver)
     {
         using var world = new TurretWorld(plasmaCells: 0);
         EnemyCtrl enemy = world.EnemyAt(6.4f, 90f);
@@ -49,7 +50,7 @@ public sealed class PlayerShotTests
         world.enemies.Frames(25);
 
         Assert.Equal(left, building.health);
-        Assert.Equal(30000, enemy.health);
+        Assert.Equal(fliesOver ? 30000 - 17 : 30000, enemy.health);
         Assert.Empty(world.Shots());
     }
 

@@ -81,6 +81,20 @@ public sealed class WorldRoundTripTests : IDisposable
         CraftingTerminalCtrl terminal = terminals.Single(t => t.recipe != null);
         Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
         Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
+        AssemblingCtrl assembler = second.scene.FindFirst<AssemblingCtrl>()!;
+        Assert.Equal((true, true, ItemID.Wires, 0.5f), (assembler.isCanStart, assembler.crafting, assembler.recipe!.producedItemID, assembler.time));
+        Assert.Equal("OreCooper:1", StackNotation.Write(assembler.itemIngredientsBusyByCraft.Select(b => (b.id, b.count))));
+        // The starting base's teleporter is idle; the furnished one goes on sending.
+        var teleporters = new List<TeleporterCtrl>();
+        second.scene.FindAll(teleporters);
+        Assert.Equal(2, teleporters.Count);
+        TeleporterCtrl teleporter = teleporters.Single(t => t.isSanding);
+        Assert.Equal((true, 0.375f, 501f), (teleporter.isCanWork, teleporter.sandingProgress, teleporter.maxCount));
+        Assert.Equal("OreIronClean:120 OreGoldClean:193", StackNotation.Write(teleporter.itemsBusyByTeleporter.Select(b => (b.id, b.count))));
+        Assert.Equal((TeleporterQuestID.Quest_3, TeleporterQuestID.Quest_2), (TeleporterUICtrl.currentQuestID, CraftingUICtrl.lastFinishedQuestID));
+        // Continuing applies the jungle start's quests again.
+        Assert.Equal("OreGold:100", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_1));
+        Assert.Equal("OreIronClean:250 OreGoldClean:250", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_3));
     }
 
     /// <summary>The unit spawners that have a robot, by place.</summary>
@@ -168,7 +182,10 @@ public sealed class WorldRoundTripTests : IDisposable
         game.Frames(2);
         Assert.True(enemy.isCanDoActions, "it stands in the chunk the robot is in");
         byte[] saved2 = SavedGame.Save();
-        EnemyRecord record = WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.Single().groups.Single().enemies.Single();
+        // The chunk's own spawners may have made enemies of their own by now, depending on how its build was spread.
+        EnemyRecord record = Assert.Single(
+            WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.SelectMany(d => d.groups).SelectMany(g => g.enemies),
+            e => e.mySpawnerLocalPos == new Vec2(20f, 10f));
         Assert.Equal((new Vec2(20f, 10f), loaded), (record.mySpawnerLocalPos, record.health));
     }
 
@@ -236,6 +253,22 @@ public sealed class WorldRoundTripTests : IDisposable
             var run = new CraftingRunRecord { time = 2.5f, craftingProgress = 0.3125f, countToCraft = 2, recipeItemID = ItemID.BioGeneratorTier1 };
             run.busyItems.AddRange([new(20, ItemID.OreIron), new(16, ItemID.Wires), new(2, ItemID.ElectricStolbTier1)]);
             terminal.LoadSection(new CraftingTerminalRecord { run = run });
+        }
+        // The teleporter in the middle of sending the third quest of a jungle start; no wire, so it waits.
+        TeleporterCtrl? teleporter = building.GetBehaviour<TeleporterCtrl>();
+        if (teleporter != null)
+        {
+            var sending = new TeleporterSendingRecord { sandingProgress = 0.375f, maxCount = 501f };
+            sending.busyItems.AddRange([new(120, ItemID.OreIronClean), new(193, ItemID.OreGoldClean)]);
+            teleporter.LoadSection(new TeleporterRecord { sending = sending });
+        }
+        // An assembler started on wires, in the middle of a batch whose copper it set aside; no wire, so it waits.
+        AssemblingCtrl? assembler = building.GetBehaviour<AssemblingCtrl>();
+        if (assembler != null)
+        {
+            var section = new AssemblerRecord { isCanStart = true, crafting = true, time = 0.5f, craftingProgress = 0.625f, countToCraft = 1, recipeItemID = ItemID.Wires };
+            section.busyItems.Add(new(1, ItemID.OreCooper));
+            assembler.LoadSection(section);
         }
         ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
         if (belt != null)

@@ -20,6 +20,7 @@ public static class SoundLibrary
     private static readonly Lazy<AudioClip> _click = new(InterfaceSounds.Click);
     private static readonly Lazy<AudioClip> _itemDrop = new(InterfaceSounds.ItemDrop);
     private static readonly Lazy<AudioClip> _takeAll = new(InterfaceSounds.TakeAll);
+    private static readonly Lazy<AudioClip> _itemPickup = new(InterfaceSounds.ItemPickup);
     private static readonly Lazy<AudioClip> _place = new(InterfaceSounds.Place);
     private static readonly Lazy<AudioClip> _rotate = new(InterfaceSounds.Rotate);
 
@@ -66,6 +67,7 @@ public static class SoundLibrary
     public static AudioClip click => _click.Value;
     public static AudioClip itemDrop => _itemDrop.Value;
     public static AudioClip takeAll => _takeAll.Value;
+    public static AudioClip itemPickup => _itemPickup.Value;
     public static AudioClip place => _place.Value;
     public static AudioClip rotate => _rotate.Value;
 
@@ -106,6 +108,23 @@ public static class SoundLibrary
     public static AudioClip musicJungle => _musicJungle.Value;
     public static AudioClip musicDesert => _musicDesert.Value;
     public static AudioClip musicArctic => _musicArctic.Value;
+
+    /// <summary>The four themes as they are made (or not yet), by music index, for a player that must not wait for one.</summary>
+    public static Lazy<AudioClip>[] BiomeThemes() => new[] { _musicGrassland, _musicJungle, _musicDesert, _musicArctic };
+
+    /// <summary>
+    /// Synthesizes the sounds that building templates hand to each building they make (the machines' loops, the
+    /// teleporter's hum and chime), so that the first ghost of a kind never waits for its sounds. Run it on a
+    /// worker at start; a sound asked for meanwhile is waited for, never built twice.
+    /// </summary>
+    public static void PrepareBuildingSounds()
+    {
+        AudioClip[] clips =
+        {
+            cleanerLoop, forgeLoop, pressLoop, sawLoop, drillLoop, assemblerLoop, generatorLoop, teleporterSending, missionCompleted, takeAll,
+        };
+        GC.KeepAlive(clips);
+    }
 
     /// <summary>
     /// Builds the four themes on worker threads (about a second in all), so that walking into a new biome later

@@ -63,10 +63,12 @@ public static class PlayerAssembly
     private static readonly Vec2 DashButtonPosition = new(-56f, -56f);
     private static readonly Vec2 FireButtonSize = new(110f, 110f);
     private static readonly Vec2 FireButtonPosition = new(-56f, -196f);
-    private static readonly Vec2 AmmoTextSize = new(90f, 22f);
-    private static readonly Vec2 AmmoTextPosition = new(0f, 38f);
-    private const float AmmoFontSize = 16f;
-    private static readonly Rgba RechargingShade = new(0.35f, 0.35f, 0.4f, 0.55f);
+    // The count sits on a dark plate over the button's lower rim, where the face's own white ring cannot hide it.
+    private static readonly Vec2 AmmoPlateSize = new(58f, 20f);
+    private static readonly Vec2 AmmoPlatePosition = new(0f, 50f);
+    private static readonly Rgba AmmoPlate = new(0.05f, 0.07f, 0.1f, 0.85f);
+    private static readonly Rgba AmmoPlateRim = new(0.62f, 0.7f, 0.82f, 0.9f);
+    private const float AmmoFontSize = 14f;
 
     /// <summary>Full push at the start, fading out within half a second.</summary>
     public static AnimationCurve WjoohCurve() => new(
@@ -158,7 +160,8 @@ public static class PlayerAssembly
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
             .WithChild(WjoohFXTemplate(), JetsPosition)
-            .WithChild(RadiusViewerTemplate(), Vec2.zero);
+            .WithChild(RadiusViewerTemplate(), Vec2.zero)
+            .WithScannerParts();
 
     /// <summary>A puff of sparks where the robot is rebuilt; a child of the player spawner building, so its bounds stay its own.</summary>
     public static ObjectTemplate SpawnFX() =>
@@ -288,15 +291,7 @@ public static class PlayerAssembly
     private static void BuildDashButton(SceneObject canvas, Sprite face)
     {
         UiRect rect = UiFactory.Rect(canvas, "DashBtn", UiFactory.BottomRight, DashButtonPosition, DashButtonSize);
-        UiFactory.Image(rect, face, RechargingShade);
-        // Over a shade of itself, the face sweeps back in as the dash recharges.
-        UiRect fill = UiFactory.Stretched(rect.gameObject, "Fill");
-        UiImage image = UiFactory.Image(fill, face, Rgba.white);
-        image.raycastTarget = false;
-        image.fillMethod = UiFillMethod.Radial360;
-        image.fillOrigin = 2;
-        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
-        button.targetGraphic = image;
+        UiButton button = UiFactory.RechargingButton(rect, face, out UiImage image);
         AudioSource sound = rect.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.dash });
         PlayerWjoohCtrl dash = rect.gameObject.AddBehaviour(new PlayerWjoohCtrl
         {
@@ -318,9 +313,15 @@ public static class PlayerAssembly
         UiButton button = rect.gameObject.AddBehaviour<UiButton>();
         button.targetGraphic = image;
         button.interactable = false;
-        UiRect countRect = UiFactory.Rect(rect.gameObject, "AmmoLeft", UiFactory.Center, AmmoTextPosition, AmmoTextSize);
-        UiText count = UiFactory.Text(countRect, "0", AmmoFontSize, UiFactory.CaptionColour, HorizontalAlignment.Center);
+        UiRect plateRect = UiFactory.Rect(rect.gameObject, "AmmoLeft", UiFactory.Center, AmmoPlatePosition, AmmoPlateSize);
+        UiImage plate = UiFactory.Image(plateRect, null, AmmoPlate);
+        plate.cornerRadius = 4f;
+        plate.outlineWidth = 1f;
+        plate.outlineColor = AmmoPlateRim;
+        plate.raycastTarget = false;
+        UiText count = UiFactory.Text(UiFactory.Stretched(plateRect.gameObject, "Count"), "0", AmmoFontSize, UiFactory.CaptionColour, HorizontalAlignment.Center);
         count.raycastTarget = false;
+        count.wrap = false;
         AudioSource sound = rect.gameObject.AddBehaviour(new AudioSource());
         PlayerFireCtrl fire = rect.gameObject.AddBehaviour(new PlayerFireCtrl
         {

@@ -49,32 +49,15 @@ public static class PlayerShotTemplates
         return PhysicsLayers.GetMask(EnemyTemplates.EnemiesLayer, BuildigInfoCtrl.BuildingsLayer, UpperObjectCtrl.UpperObjectsLayer);
     }
 
-    /// <summary>The part that is seen: a bolt with a body and nothing to collide with.</summary>
     public static ObjectTemplate Shot(string name, Sprite bolt)
     {
         DefineLayers();
-        return new ObjectTemplate(name)
-            .OnLayer(PhysicsLayers.NameToLayer(PlayerShotsLayer))
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = bolt;
-                r.sortingLayer = SortingLayers.Effects;
-            })
-            .With<Rigidbody>(b => b.mass = ShotMass);
+        return ShotParts.Seen(name, PhysicsLayers.NameToLayer(PlayerShotsLayer), bolt, ShotMass);
     }
 
-    /// <summary>The part that hits: a small trigger flying with the same push.</summary>
     public static ObjectTemplate ShotChecker(string name)
     {
         DefineLayers();
-        return new ObjectTemplate(name)
-            .OnLayer(PhysicsLayers.NameToLayer(PlayerShotsLayer))
-            .With<Rigidbody>(b => b.mass = ShotMass)
-            .With<CircleCollider>(c =>
-            {
-                c.radius = ShotRadius;
-                c.isTrigger = true;
-            })
-            .With<TurelBlasterCtrl>();
+        return ShotParts.Hitting<TurelBlasterCtrl>(name, PhysicsLayers.NameToLayer(PlayerShotsLayer), ShotMass, ShotRadius);
     }
 }
