@@ -350,9 +350,15 @@ public sealed class BuildigInfoCtrl : Behaviour
         {
             if (_health < maxHealth)
             {
-                IEnumerator<Wait> call = PlayerUnitsSpawnerCtrl.CallHealers(this, spawners);
-                while (call.MoveNext())
-                    yield return call.Current;
+                // One spawner a frame; one that went meanwhile is passed.
+                scene.FindAll(spawners);
+                for (int i = 0; i < spawners.Count; i++)
+                {
+                    if (spawners[i] != null)
+                        spawners[i].CallHealer(this);
+                    yield return Wait.EndOfFrame;
+                }
+                spawners.Clear();
             }
             yield return Wait.RealSeconds(RandomSource.Shared.Range(WatchPauseMin, WatchPauseMax));
         }

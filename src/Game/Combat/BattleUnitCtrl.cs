@@ -48,7 +48,7 @@ public sealed class BattleUnitCtrl : PlayerUnitCtrl
     {
         Vec2 position = transform.position;
         Vec2 targetPosition = target.transform.position;
-        if (!UnitSight.IsOnLineOfSight(scene, position, target, lineCheckingMask))
+        if (!UnitSight.IsOnLineOfSight(this, position, target))
         {
             LoseSight(targetPosition);
             return;

@@ -65,7 +65,7 @@ public sealed class HealerUnitCtrl : PlayerUnitCtrl
     {
         Vec2 position = transform.position;
         Vec2 start = position + RayStartDistance * ((Vec2)target.transform.position - position).normalized;
-        return UnitSight.IsOnLineOfSight(scene, start, target, lineCheckingMask);
+        return UnitSight.IsOnLineOfSight(this, start, target);
     }
 
     protected override void Act(SceneObject target, float dt)

@@ -197,22 +197,13 @@ public sealed class PlayerUnitsSpawnerCtrl : Behaviour, IBeltItemReceiver, ISave
         Found.Clear();
     }
 
-    /// <summary>A damaged building sends the healer robots of near spawners to it, one spawner a frame.</summary>
-    public static IEnumerator<Wait> CallHealers(BuildigInfoCtrl building, List<PlayerUnitsSpawnerCtrl> spawners)
+    /// <summary>A damaged building's watch calls the healer robot of this spawner when the spawner stands near.</summary>
+    public void CallHealer(BuildigInfoCtrl building)
     {
-        building.scene.FindAll(spawners);
-        for (int i = 0; i < spawners.Count; i++)
-        {
-            PlayerUnitsSpawnerCtrl spawner = spawners[i];
-            if (spawner != null && building != null && Vec2.Distance(spawner.transform.position, building.transform.position) < HelpRadius)
-            {
-                HealerUnitCtrl? healer = spawner.healerUnit;
-                if (healer != null)
-                    healer.chooseNewPosition(true, (Vec2)building.transform.position + HealSpotRadius * spawner.random.InsideUnitCircle());
-            }
-            yield return Wait.EndOfFrame;
-        }
-        spawners.Clear();
+        Vec2 at = building.transform.position;
+        HealerUnitCtrl? healer = healerUnit;
+        if (healer != null && Vec2.Distance(transform.position, at) < HelpRadius)
+            healer.chooseNewPosition(true, at + HealSpotRadius * random.InsideUnitCircle());
     }
 
     public UnitSpawnerRecord SaveSection()

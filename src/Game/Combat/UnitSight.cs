@@ -7,17 +7,19 @@ namespace Botworks.Game.Combat;
 
 /// <summary>
 /// The robots' rays. They start where the robot stands, which is often on a flat building (its own spawner above
-/// all); a ray would report that building at distance 0 and the robot would see nothing, so a building that
-/// contains the start point is looked through. An enemy the robot stands in is still seen.
+/// all), and a healer's start just outside its feet may still lie in its own round body; a ray would report that
+/// building or body at distance 0 and the robot would see nothing, so either is looked through when it contains
+/// the start point. An enemy the robot stands in is still seen.
 /// </summary>
 public static class UnitSight
 {
-    public static SceneObject? FirstHit(Scene scene, Vec2 start, Vec2 end, int mask)
+    public static SceneObject? FirstHit(PlayerUnitCtrl robot, Vec2 start, Vec2 end)
     {
-        PhysicsWorld physics = scene.Physics;
+        PhysicsWorld physics = robot.scene.Physics;
+        int mask = robot.lineCheckingMask;
         PhysicsHit hit = physics.Linecast(start, end, mask);
         SceneObject? first = hit.gameObject;
-        if (first == null || hit.distance > 0f || first.GetBehaviour<BuildigInfoCtrl>() == null)
+        if (first == null || hit.distance > 0f || first != robot.gameObject && first.GetBehaviour<BuildigInfoCtrl>() == null)
             return first;
         bool startsInside = physics.queriesStartInColliders;
         physics.queriesStartInColliders = false;
@@ -27,10 +29,10 @@ public static class UnitSight
     }
 
     /// <summary>The first thing on the line from <paramref name="start"/> to <paramref name="target"/> is the target, within sight.</summary>
-    public static bool IsOnLineOfSight(Scene scene, Vec2 start, SceneObject target, int mask)
+    public static bool IsOnLineOfSight(PlayerUnitCtrl robot, Vec2 start, SceneObject target)
     {
         Vec2 targetPosition = target.transform.position;
-        SceneObject? first = FirstHit(scene, start, targetPosition, mask);
+        SceneObject? first = FirstHit(robot, start, targetPosition);
         return first != null && first == target && Vec2.Distance(targetPosition, start) <= EnemyTargets.SightRange;
     }
 }

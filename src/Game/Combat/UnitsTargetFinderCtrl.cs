@@ -110,7 +110,7 @@ public sealed class UnitsTargetFinderCtrl : Behaviour
         Vec2 start = transform.position;
         if (isHealerUnit)
             start += HealerUnitCtrl.RayStartDistance * (end - start).normalized;
-        SceneObject? hit = UnitSight.FirstHit(scene, start, end, owner.lineCheckingMask);
+        SceneObject? hit = UnitSight.FirstHit(owner, start, end);
         return hit != null && hit == owner.gameObject ? null : hit;
     }
 

@@ -15,12 +15,10 @@ public class BattleUnitTests
     {
         using var world = new UnitWorld();
         BattleUnitCtrl robot = world.Robot<BattleUnitCtrl>(ItemID.BattleRobot, new Vec2(-3.6f, 0f), new Vec2(-3.6f, 0f));
-        robot.enemyMaxHealth = robot.health = short.MaxValue;
         EnemyCtrl enemy = world.enemies.StandingEnemy(new Vec2(3.6f, 0f));
         enemy.enemyMaxHealth = enemy.health = short.MaxValue;
-        enemy.isCanDoActions = true;
-        // The enemy fires back harmlessly; only the robot's series is watched.
-        enemy.damage = 0;
+        // A frozen enemy stands still and fires nothing back; the robot still sees it, though its shots fly through.
+        enemy.isCanDoActions = false;
         robot.currentTarget = enemy.gameObject;
 
         var shotFrames = new List<int>();

@@ -12,12 +12,15 @@ public class HealerUnitTests
     private const float Dt = 0.02f;
     private static readonly Vec2 HealerAt = new(-3.6f, 0f);
 
-    [Fact]
-    public void Next_to_a_building_it_repaired_it_drops_the_building_at_its_next_heal_time_and_switches_its_beam_off()
+    // Beside it, and above it, where the start of its sight lies inside its own body.
+    [Theory]
+    [InlineData(3.6f, 0f)]
+    [InlineData(1.8f, 2.56f)]
+    public void Next_to_a_building_it_repaired_it_drops_the_building_at_its_next_heal_time_and_switches_its_beam_off(float dx, float dy)
     {
         using var world = new UnitWorld();
         HealerUnitCtrl healer = world.Robot<HealerUnitCtrl>(ItemID.HealerRobot, HealerAt, HealerAt);
-        BuildigInfoCtrl chest = world.enemies.Build(ItemID.ChestTier1, new Vec2(0f, 0f));
+        BuildigInfoCtrl chest = world.enemies.Build(ItemID.ChestTier1, HealerAt + new Vec2(dx, dy));
         // Its brokenness watch has looked once, at full health, and waits a while.
         world.Frames(1);
         chest.health = (short)(chest.maxHealth - 3);

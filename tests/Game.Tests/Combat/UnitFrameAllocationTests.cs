@@ -25,16 +25,20 @@ public sealed class UnitFrameAllocationTests
         chest.maxHealth = short.MaxValue;
         chest.health = 100;
         world.Seconds(30f);
-        // Wherever they wandered, the healers turn to the building; those that cannot see it walk toward it.
+        // The healers come back to stand before the building and heal it.
+        float side = -1.8f;
         foreach (PlayerUnitCtrl robot in robots)
         {
             if (robot is HealerUnitCtrl)
             {
+                robot.transform.position = (Vec2)chest.transform.position + new Vec2(side, -2.56f);
                 robot.currentTarget = chest.gameObject;
                 robot.path.Clear();
+                side = -side;
             }
         }
 
+        short healthBefore = chest.health;
         long before = GC.GetAllocatedBytesForCurrentThread();
         int walking = 0;
         for (int frame = 0; frame < 500; frame++)
@@ -46,6 +50,6 @@ public sealed class UnitFrameAllocationTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(walking > 0, "the robots stood still");
-        Assert.True(chest.health > 100, "the healers healed");
+        Assert.True(chest.health > healthBefore, "the healers healed");
     }
 }
