@@ -30,8 +30,7 @@ public static class UnitSpawnerParts
             l.enabled = false;
         });
         // The ring marks how far the robot wanders from home.
-        float ringScale = 2f * PlayerUnitCtrl.HomeRadius / StructureArt.radiusViewer.size.x;
-        var ring = new ObjectTemplate(PlayerUnitsSpawnerCtrl.RadiusViewerName) { startsActive = false, scale = new Vec2(ringScale, ringScale) }
+        var ring = new ObjectTemplate(PlayerUnitsSpawnerCtrl.RadiusViewerName) { startsActive = false }
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = StructureArt.radiusViewer;

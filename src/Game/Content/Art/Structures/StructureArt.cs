@@ -95,7 +95,8 @@ public static class StructureArt
     /// <summary>Over a unit spawner: 0 a healer robot, 1 a battle robot.</summary>
     public static readonly Sprite[] robotIcons = InterfacePainter.RobotIcons();
     public static readonly Vec2 robotIconOffset = new(0f, (CombatBuildingPainter.UnitSpawnerRoof + 9f) / ArtScale.PixelsPerUnit);
-    public static readonly Sprite radiusViewer = MarkingPainter.RangeRing();
+    /// <summary>How far a unit spawner's robot wanders from home.</summary>
+    public static readonly Sprite radiusViewer = MarkingPainter.WireRangeRing(Botworks.Game.Combat.PlayerUnitCtrl.HomeRadius, "unitRangeRing");
     public static readonly Sprite pathNodeMarker = MarkingPainter.PathNodeMarker();
 
     /// <summary>"rook_idle_up", "rook_idle_down", "rook_walk_up", "rook_walk_down"; walks call "Audio_PlayStep".</summary>
