@@ -122,6 +122,9 @@ public sealed class GeneralCtrl : Behaviour
 
     // Templates and interface.
     public ObjectTemplate? itemOnConveyorTemplate;
+
+    /// <summary>Items that left the belts, kept with their objects for the next ones made from <see cref="itemOnConveyorTemplate"/>.</summary>
+    public readonly ItemOnConveyorPool itemsOnConveyorPool = new();
     public UiRect? joystickRt;
     public UiRect? tipsArrowUIRt;
     public UiImage? _blackLoadingImg;

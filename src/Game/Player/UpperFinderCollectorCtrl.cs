@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Power;
 using Botworks.Game.Production;
@@ -387,12 +388,13 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         sprite.color = selectionColor;
     }
 
-    /// <summary>The inventory screen shows the selected building's container and its terminal, teleporter or assembler, or none.</summary>
+    /// <summary>The inventory screen shows the selected building's container and its terminal, filters, teleporter or assembler, or none.</summary>
     private void WriteInventoryBinding()
     {
         BuildigInfoCtrl? building = buildingInfoObj;
         InventoryCtrl.containerCtrl = building != null && building.haveItemsContainer ? building.myItemsContainer : null;
         InventoryCtrl.craftingTerminalCtrl = building != null ? building.GetBehaviour<CraftingTerminalCtrl>() : null;
+        InventoryCtrl.spliterCtrl = building != null ? building.GetBehaviour<SpliterCtrl>() : null;
         InventoryCtrl.teleporterCtrl = building != null ? building.GetBehaviour<TeleporterCtrl>() : null;
         InventoryCtrl.assemblingCtrl = building != null ? building.GetBehaviour<AssemblingCtrl>() : null;
     }

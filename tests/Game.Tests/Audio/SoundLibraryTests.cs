@@ -16,6 +16,7 @@ public class SoundLibraryTests
         "rotate", "dash", "waterFill", "watering", "cleanerLoop", "forgeLoop", "pressLoop", "sawLoop", "drillLoop",
         "assemblerLoop", "generatorLoop", "teleporterSending", "missionCompleted", "wireBuzz", "alarm", "enemyShot",
         "turretShot", "blasterShot", "enemySteps", "robotSteps", "spawnerAppear", "scanner", "healerBeam", "explosion",
+        "sortTick", "tunnelDrop",
         "musicGrassland", "musicJungle", "musicDesert", "musicArctic",
     };
 

@@ -51,6 +51,18 @@ public sealed class WorldRoundTripTests : IDisposable
         ConveyorCtrl belt = second.scene.FindFirst<ConveyorCtrl>()!;
         Assert.Equal(new[] { ItemID.OreIron, ItemID.Apple }, belt.itemsOnConveyor.Select(item => item.itemID));
         Assert.Equal(1f, belt.itemsOnConveyor[0].transitionTime);
+        SpliterCtrl splitter = second.scene.FindFirst<SpliterCtrl>()!;
+        Assert.Equal(new[] { ItemID.OreIron, ItemID.NOONE, ItemID.Apple, ItemID.NOONE }, splitter.filters);
+        Assert.Equal(ItemID.Tomato, splitter.currentItem!.itemID);
+        Assert.False(splitter.currentItem.itemGO!.activeSelf);
+        MergerCtrl merger = second.scene.FindFirst<MergerCtrl>()!;
+        Assert.Equal(new ItemID?[] { ItemID.OreIron, null, ItemID.Apple }, merger.currentItem.Select(item => item?.itemID));
+        var halves = new List<UndergConveyorCtrl>();
+        second.scene.FindAll(halves);
+        // The entry's carried end part is dropped at the end of the loading frame; the saved one stands on its block.
+        halves.RemoveAll(half => half.myBuildInfo!.blockUnderMe == null);
+        Assert.Equal(2, halves.Count);
+        Assert.All(halves, half => Assert.Equal(new[] { ItemID.OreCooper, ItemID.Apple }, half.itemsOnConveyor.Select(item => item.itemID)));
         Assert.InRange(SavedWorldTimer(saved), 12.25f, 13f);
         Assert.Equal(spawners, EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension));
         Assert.InRange(enemies, 1, 3);
@@ -275,6 +287,28 @@ public sealed class WorldRoundTripTests : IDisposable
         {
             belt.AddItemWithoutChecking(ItemID.OreIron, 1f);
             belt.AddItemWithoutChecking(ItemID.Apple, 0.3125f);
+        }
+        UndergConveyorCtrl? underground = building.GetBehaviour<UndergConveyorCtrl>();
+        if (underground != null)
+        {
+            underground.AddItemWithoutChecking(ItemID.OreCooper, 0.75f);
+            underground.AddItemWithoutChecking(ItemID.Apple, 0.125f);
+        }
+        // A splitter with two filters and a tomato inside; a merger holding two items of three.
+        SpliterCtrl? splitter = building.GetBehaviour<SpliterCtrl>();
+        if (splitter != null)
+        {
+            // Its input is slot 1 (the last variant faces 3), which stays open.
+            splitter.SetFilter(ItemID.OreIron, 0);
+            splitter.SetFilter(ItemID.Apple, 2);
+            splitter.TryToAddItem(BeltItems.Make(building.scene, ItemID.Tomato, building.transform.position));
+        }
+        MergerCtrl? merger = building.GetBehaviour<MergerCtrl>();
+        if (merger != null)
+        {
+            merger.TryToAddItem(BeltItems.Make(building.scene, ItemID.OreIron, building.transform.position));
+            merger.sectionToCheck = 2;
+            merger.TryToAddItem(BeltItems.Make(building.scene, ItemID.Apple, building.transform.position));
         }
         GarbageCtrl? garbage = building.GetBehaviour<GarbageCtrl>();
         if (garbage != null)

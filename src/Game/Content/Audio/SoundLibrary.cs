@@ -38,6 +38,9 @@ public static class SoundLibrary
     private static readonly Lazy<AudioClip> _assemblerLoop = new(MachineLoops.Assembler);
     private static readonly Lazy<AudioClip> _generatorLoop = new(MachineLoops.Generator);
 
+    private static readonly Lazy<AudioClip> _sortTick = new(LogisticsSounds.SortTick);
+    private static readonly Lazy<AudioClip> _tunnelDrop = new(LogisticsSounds.TunnelDrop);
+
     private static readonly Lazy<AudioClip> _teleporterSending = new(SignalSounds.TeleporterSending);
     private static readonly Lazy<AudioClip> _missionCompleted = new(SignalSounds.MissionCompleted);
     private static readonly Lazy<AudioClip> _wireBuzz = new(SignalSounds.WireBuzz);
@@ -86,6 +89,10 @@ public static class SoundLibrary
     public static AudioClip drillLoop => _drillLoop.Value;
     public static AudioClip assemblerLoop => _assemblerLoop.Value;
     public static AudioClip generatorLoop => _generatorLoop.Value;
+
+    /// <summary>An item let out of a splitter or merger, and one dropped into an underground belt.</summary>
+    public static AudioClip sortTick => _sortTick.Value;
+    public static AudioClip tunnelDrop => _tunnelDrop.Value;
 
     public static AudioClip teleporterSending => _teleporterSending.Value;
     public static AudioClip missionCompleted => _missionCompleted.Value;

@@ -16,8 +16,8 @@ using Scene = Botworks.Platform.Scenes.Scene;
 
 /// <summary>
 /// The inventory screen on the interface canvas: the dimming background, the tab bar with its title, one
-/// frame in which the shown tab's content lies (the inventory, the opened container with take-all, the crafting,
-/// teleporter and assembler tabs, and the area kept for the logic tab), the item description, the recycle bin,
+/// frame in which the shown tab's content lies (the inventory, the opened container with take-all, the
+/// splitter's filters, the crafting, teleporter and assembler tabs), the item description, the recycle bin,
 /// the inventory button and the stack tooltip. Build the background before the quick-slot bar and the rest
 /// after it, so that the bar and the button are drawn over the background.
 /// </summary>
@@ -106,7 +106,7 @@ public static class InventoryScreenAssembly
 
         DressInventoryPanel(inventory);
         BuildContainerArea(canvas, inventory);
-        inventory.spliterLogicAreaRect = ReservedArea(canvas, "LogicArea");
+        inventory.spliterLogicAreaRect = LogicTabAssembly.Build(ReservedArea(canvas, "LogicArea"));
         inventory.craftingAreaRect = CraftingTabAssembly.Build(ReservedArea(canvas, "CraftingArea"),
             BuildTooltip(canvas, "RecipeTooltip", ItemTooltipContent.NameAndDescription, TooltipWidth));
         inventory.teleporterAreaRect = TeleporterTabAssembly.Build(canvas, ReservedArea(canvas, "TeleporterArea"));
