@@ -12,7 +12,7 @@ public static class CommandLine
           --data-dir DIR          folder for world_saves.bin and options.bin
           --new-game [--seed N] [--turn B]   skip the menu and start a new world (B: quarter-turn 0..3)
           --continue              skip the menu and continue the saved world (exit 1 without one)
-          --headless              no window and no audio; simulate only
+          --headless              no window, no audio and no tips (as --no-tips); simulate only
           --frames N | --seconds S   stop after N frames or S seconds of game time (saving as on quit)
           --dt SECONDS            frame time of a headless run (default 1/60)
           --input-script FILE     replay timed key and pointer events
@@ -22,6 +22,8 @@ public static class CommandLine
           --give ITEM=COUNT,...   with --new-game: add these items (ItemID names) to the inventory
           --replace-save          with --new-game: start over even though a saved world exists
                                   (the old one is kept as world_saves.bak)
+          --no-tips               with --new-game or --continue: switch the tips off (saved with
+                                  the world); a shown tip pauses the game until it is closed
           --gallery               show the art gallery instead of the game
           --help                  show this text
         """;
@@ -65,6 +67,7 @@ public static class CommandLine
                 "--report" => o with { report = Name(arg, Value()) },
                 "--give" => o with { give = Gifts(arg, Value()) },
                 "--replace-save" => o with { replaceSave = true },
+                "--no-tips" => o with { noTips = true },
                 "--gallery" => o with { gallery = true },
                 "--help" => o with { help = true },
                 _ => throw new CommandLineException($"unknown option '{Quote(arg)}'"),
@@ -90,6 +93,8 @@ public static class CommandLine
             throw new CommandLineException("--give needs --new-game");
         if (o.replaceSave && !o.newGame)
             throw new CommandLineException("--replace-save needs --new-game");
+        if (o.noTips && !o.newGame && !o.continueGame)
+            throw new CommandLineException("--no-tips needs --new-game or --continue");
         if (o.gallery && (o.newGame || o.continueGame))
             throw new CommandLineException("--gallery excludes --new-game and --continue");
     }

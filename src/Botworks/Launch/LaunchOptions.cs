@@ -18,6 +18,7 @@ public sealed record LaunchOptions
     public string? screenshot { get; init; }
     public string? report { get; init; }
     public bool replaceSave { get; init; }
+    public bool noTips { get; init; }
     public bool gallery { get; init; }
 
     /// <summary>Items a new game adds to the inventory, in order.</summary>

@@ -40,6 +40,8 @@ public static class Launcher
         {
             DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
             Give = options.give,
+            // Headless, no one could ever close a tip, and its pause would hold a timed run for good.
+            NoTips = options.noTips || options.headless,
         };
         // The window opens while the pictures are painted on workers; building the scene then waits for them.
         if (!testSceneShown)

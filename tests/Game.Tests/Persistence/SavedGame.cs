@@ -26,7 +26,7 @@ internal sealed class SavedGame
         ReportSections.Clear();
         Input.state = new InputState();
         scene = new Scene();
-        SceneAssembly.Build(scene, new GameLaunch(newGame, false, newGame ? 31 : null, newGame ? 2 : null, dataDir));
+        SceneAssembly.Build(scene, new GameLaunch(newGame, false, newGame ? 31 : null, newGame ? 2 : null, dataDir) { NoTips = true });
         Frames(1);
     }
 

@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Scenes;
@@ -25,6 +26,9 @@ public sealed class LaunchStarter : Behaviour
         }
         else if (launch.Continue)
             generator.OnContinueGameFromSaves();
+        // After the load, which brings the world's own switch.
+        if (launch.NoTips && (launch.NewGame || launch.Continue))
+            OptionsCtrl.showTips = false;
     }
 
     /// <summary>In batches of at most a stack, each into a quick slot first, until one finds no room.</summary>
