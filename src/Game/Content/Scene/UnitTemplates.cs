@@ -21,6 +21,20 @@ public static class UnitTemplates
     /// <summary>The robots' scanning ray is as long as the enemies'.</summary>
     public const float ScanReach = EnemyTemplates.ScanReach;
 
+    /// <summary>
+    /// The units' layer meets only the enemies' shots: robots walk through the robot, buildings and trees along
+    /// their planned paths, and pairs with all of those would only cost contacts and trigger calls.
+    /// </summary>
+    public static int DefineLayers()
+    {
+        EnemyTemplates.DefineLayers();
+        int units = PhysicsLayers.NameToLayer(EnemyTemplates.UnitsLayer);
+        int shots = PhysicsLayers.NameToLayer(EnemyTemplates.EnemyShotsLayer);
+        for (int layer = 0; layer < PhysicsLayers.Count; layer++)
+            PhysicsLayers.SetCollision(units, layer, layer == shots);
+        return units;
+    }
+
     /// <summary>What a battle robot's sight and ray see: enemies, buildings, trees and stones.</summary>
     public static int BattleLineCheckingMask() => PlayerShotTemplates.EnemyAndOtherMask();
 
@@ -75,9 +89,8 @@ public static class UnitTemplates
     /// <summary>The robot's shape on the units' layer, its look, bar, ray, muzzles and steps.</summary>
     private static ObjectTemplate Body(string name, SpriteAnimation[] states, LineLook ray)
     {
-        EnemyTemplates.DefineLayers();
         return new ObjectTemplate(name)
-            .OnLayer(PhysicsLayers.NameToLayer(EnemyTemplates.UnitsLayer))
+            .OnLayer(DefineLayers())
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = states[1].frames[0];
