@@ -188,8 +188,9 @@ public sealed class ChunkCtrl : Behaviour
         _rules = null;
         FillPathGrid();
         _registeredPlaces.Clear();
-        // The player's robots wake and freeze by the chunk here too, once they exist.
         EnemyCtrl.CheckAndSetEnemiesActivityStatus(this);
+        BattleUnitCtrl.CheckAndSetUnitsActivityStatus(this);
+        HealerUnitCtrl.CheckAndSetUnitsActivityStatus(this);
         TurelCtrl.CheckAndSetTurelsActivityStatus(this);
         SaveLoadManager.isGameFullyLoaded = true;
         meter.Stop();
