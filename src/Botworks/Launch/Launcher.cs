@@ -40,6 +40,7 @@ public static class Launcher
         {
             DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
             Give = options.give,
+            Scenario = options.scenario,
         };
         // The window opens while the pictures are painted on workers; building the scene then waits for them.
         if (!testSceneShown)

@@ -14,6 +14,9 @@ public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Tur
     /// <summary>Items a new game adds to the inventory once it has started, as a pickup would.</summary>
     public IReadOnlyList<(ItemID item, int count)> Give { get; init; } = Array.Empty<(ItemID, int)>();
 
+    /// <summary>The world a new game builds by itself after the starting base (<see cref="Scenarios.ScenarioNames"/>), or none.</summary>
+    public string? Scenario { get; init; }
+
     public static GameLaunch Menu => new(false, false, null, null, null);
 
     /// <summary>Whether the title screen is ever shown: not when the launch goes straight into a world.</summary>
