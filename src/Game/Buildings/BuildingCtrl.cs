@@ -141,6 +141,19 @@ public sealed class BuildingCtrl : Behaviour
         return currentBuildingOnMouse;
     }
 
+    /// <summary>
+    /// Puts variant <paramref name="variant"/> of the selected quick slot's building on <paramref name="block"/> for one
+    /// item, ghost first and with every test, as the place key would; a refusal takes the ghost away again.
+    /// </summary>
+    public bool PlaceSelectedAt(BlockCtrl block, byte variant)
+    {
+        SceneObject? ghost = CreateBuildingGhostAt(block.transform.position, variant);
+        if (ghost != null && _placement.TryPlace(ghost, block))
+            return true;
+        DestroyCurrentGhost();
+        return false;
+    }
+
     private void CreateBuildingGhost(ObjectTemplate[] templates, ItemID item, Vec2 at)
     {
         currentBuildingOnMouse = scene.Instantiate(templates[currentSelectedVariant], at);
