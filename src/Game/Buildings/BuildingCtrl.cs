@@ -1,6 +1,7 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
@@ -204,6 +205,7 @@ public sealed class BuildingCtrl : Behaviour
         _placement = new GhostPlacement(this);
         _beltLine = new BeltLineLaying(this, _placement);
         ReportSections.Add(new BuildingsReportSection());
+        ReportSections.Add(new LogisticsReportSection());
         if (ghostFootprint != null)
             ghostFootprint.enabled = false;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
@@ -114,8 +115,11 @@ public sealed class SaveLoadManager : Behaviour
             return;
         try
         {
+            long start = Stopwatch.GetTimestamp();
             byte[] bytes = WorldSaveWriter.Write(WorldExport.Take(player), manager.sectionShapes);
+            double takeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             PersistentData.ReplaceAtomically(WorldSaveFileName, stream => stream.Write(bytes), WorldSaveBackupFileName);
+            SaveTimings.run.Saved(takeMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, bytes.Length);
         }
         catch (Exception e)
         {
@@ -137,9 +141,13 @@ public sealed class SaveLoadManager : Behaviour
         SaveLoadManager manager = Manager();
         try
         {
+            long start = Stopwatch.GetTimestamp();
             WorldSaveRecord world = ReadSavedWorld(manager.sectionShapes);
             WorldImport.Check(world);
+            SaveTimings.run.loadReadMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            start = Stopwatch.GetTimestamp();
             WorldImport.Apply(world);
+            SaveTimings.run.loadApplyMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             return true;
         }
         catch (Exception e)
@@ -175,6 +183,7 @@ public sealed class SaveLoadManager : Behaviour
     protected override void OnCreated()
     {
         thisCtrl = this;
+        ReportSections.Add(SaveTimings.run);
         // A save killed half way leaves its temporary file; the file it would have replaced is whole.
         PersistentData.RemoveLeftoverOf(WorldSaveFileName);
         PersistentData.RemoveLeftoverOf(WorldSaveBackupFileName);

@@ -32,6 +32,15 @@ public sealed class FrameRunner
     /// <summary>Runs frames until quit, stop or the limits; returns the number of frames run.</summary>
     public int Run(RunLimits limits)
     {
+        int frames;
+        using (Stats.Memory.Watch())
+            frames = RunFrames(limits);
+        Stats.Memory.Sample();
+        return frames;
+    }
+
+    private int RunFrames(RunLimits limits)
+    {
         int frames = 0;
         var watch = new Stopwatch();
         var frameWatch = new Stopwatch();
