@@ -19,7 +19,7 @@ public static class CommandLine
           --input-script FILE     replay timed key and pointer events
           --screenshot FILE       write a PNG of the last frame before stopping (window only)
           --report FILE           write a JSON summary at exit: frames, mean and worst time per frame,
-                                  world, worldGeneration, enemies, player, inventory, buildings
+                                  world, worldGeneration, enemies, player, inventory, buildings, quests
           --give ITEM=COUNT,...   with --new-game: add these items (ItemID names) to the inventory
           --scenario NAME         with --new-game: the game then builds a world by itself; NAME is
                                   reference-base (a large running base with enemies at it)

@@ -68,31 +68,19 @@ public sealed class IngredientItem : ItemChoiceView
         return inventory == null ? 0 : inventory.GetTotalCountOfItem(ingredientItemID);
     }
 
-    /// <summary>Chooses this line: its item's description is shown and it is highlighted, in place of the line before.</summary>
+    /// <summary>Chooses this line: its item's description is shown and it is highlighted, in place of the line and the reward icon before.</summary>
     public void OnClick()
     {
+        HUBUnlockedItemUI.Deselect();
         BecomeChosen(selectedIngredient, ingredientItemID);
         selectedIngredient = this;
     }
 
-    public bool IsCursorOverMe(Vec2 pointer)
-    {
-        UiRect? rect = GetBehaviour<UiRect>();
-        return rect != null && rect.Contains(pointer);
-    }
-
     /// <summary>A press anywhere but on the chosen line lets it go, and the description with it.</summary>
-    public static void DeselectUnlessUnder(Vec2 pointer)
-    {
-        IngredientItem? chosen = selectedIngredient;
-        if (chosen == null || chosen.gameObject.activeInHierarchy && chosen.IsCursorOverMe(pointer))
-            return;
-        chosen.ShowHighlight(false);
-        selectedIngredient = null;
-        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        if (inventory != null)
-            inventory.selectedItemID = ItemID.NOONE;
-    }
+    public static void DeselectUnlessUnder(Vec2 pointer) => LetGoUnlessUnder(ref selectedIngredient, pointer);
+
+    /// <summary>No line is chosen any more; the description is left to the caller.</summary>
+    public static void Deselect() => LetGo(ref selectedIngredient);
 
     protected override void FindParts()
     {

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
 
@@ -32,6 +33,37 @@ public abstract class ItemChoiceView : Behaviour
             inventory.selectedItemID = item;
         FindParts();
         ShowHighlight(true);
+    }
+
+    /// <summary>Whether the pointer is over this view.</summary>
+    public virtual bool IsCursorOverMe(Vec2 pointer)
+    {
+        UiRect? rect = GetBehaviour<UiRect>();
+        return rect != null && rect.Contains(pointer);
+    }
+
+    /// <summary>
+    /// A press at <paramref name="pointer"/> anywhere but on the chosen view of a kind (or on one that is hidden) lets it
+    /// go, and the description with it.
+    /// </summary>
+    protected static void LetGoUnlessUnder<T>(ref T? chosen, Vec2 pointer)
+        where T : ItemChoiceView
+    {
+        if (chosen == null || chosen.gameObject.activeInHierarchy && chosen.IsCursorOverMe(pointer))
+            return;
+        LetGo(ref chosen);
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        if (inventory != null)
+            inventory.selectedItemID = ItemID.NOONE;
+    }
+
+    /// <summary>The chosen view of a kind is chosen no more; the description is left as it is.</summary>
+    protected static void LetGo<T>(ref T? chosen)
+        where T : ItemChoiceView
+    {
+        if (chosen != null)
+            chosen.ShowHighlight(false);
+        chosen = null;
     }
 
     protected void ShowIcon(ItemID item)

@@ -42,7 +42,7 @@ public sealed class ItemToCraftUI : ItemChoiceView
         return recipeID;
     }
 
-    public bool IsCursorOverMe(Vec2 pointer) => myTr != null && myTr.Contains(pointer);
+    public override bool IsCursorOverMe(Vec2 pointer) => myTr != null && myTr.Contains(pointer);
 
     protected override void FindParts()
     {

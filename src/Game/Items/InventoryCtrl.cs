@@ -27,7 +27,7 @@ public sealed class InventoryCtrl : Behaviour
     /// building's own controller takes the place of its record here.
     /// </summary>
     public static BuildigInfoCtrl? spliterCtrl;
-    public static BuildigInfoCtrl? teleporterCtrl;
+    public static TeleporterCtrl? teleporterCtrl;
     public static CraftingTerminalCtrl? craftingTerminalCtrl;
     public static BuildigInfoCtrl? assemblingCtrl;
 

@@ -36,5 +36,14 @@ public static class InventoryTutorial
         }
     }
 
+    /// <summary>The teleporter's tab explains the teleporter while the tutorial is still pointing at it.</summary>
+    public static void OnTeleporterTabShown()
+    {
+        if (TipsCtrl.currentTipID is not (TipID.HUB or TipID.HUB_Description))
+            return;
+        // The arrow bobbing over the teleporter is hidden here once the tip arrows exist.
+        TipsCtrl.ShowTipByID(TipID.HUB_Description, TipDelay);
+    }
+
     private static void HideScreenArrow() => TipsCtrl.ShowTipArrowUI(Vec2.zero, Vec2.zero, false);
 }

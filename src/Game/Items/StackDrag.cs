@@ -37,6 +37,7 @@ public sealed class StackDrag
     public void Press(Vec2 pointer)
     {
         IngredientItem.DeselectUnlessUnder(pointer);
+        HUBUnlockedItemUI.DeselectUnlessUnder(pointer);
         InventoryItemCtrl? last = _inventory.itemOnMouseTr;
         if (last != null)
         {

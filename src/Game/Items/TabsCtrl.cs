@@ -170,6 +170,12 @@ public sealed class TabsCtrl : Behaviour
             tabTitle.text = GameTexts.Word(TitleRowOf(tab));
         if (tab == TabIndex.Crafting && CraftingUICtrl.thisCtrl != null)
             CraftingUICtrl.thisCtrl.SetParametersFromCraftingTerminal();
+        if (tab == TabIndex.Teleporter)
+        {
+            if (TeleporterUICtrl.thisCtrl != null)
+                TeleporterUICtrl.thisCtrl.RecreateQuestTargetItemsUI();
+            InventoryTutorial.OnTeleporterTabShown();
+        }
         return true;
     }
 

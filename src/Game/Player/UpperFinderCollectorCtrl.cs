@@ -386,12 +386,13 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         sprite.color = selectionColor;
     }
 
-    /// <summary>The inventory screen shows the selected building's container and its terminal, or none.</summary>
+    /// <summary>The inventory screen shows the selected building's container and its terminal or teleporter, or none.</summary>
     private void WriteInventoryBinding()
     {
         BuildigInfoCtrl? building = buildingInfoObj;
         InventoryCtrl.containerCtrl = building != null && building.haveItemsContainer ? building.myItemsContainer : null;
         InventoryCtrl.craftingTerminalCtrl = building != null ? building.GetBehaviour<CraftingTerminalCtrl>() : null;
+        InventoryCtrl.teleporterCtrl = building != null ? building.GetBehaviour<TeleporterCtrl>() : null;
     }
 
     private void PlaceFingerMarker()

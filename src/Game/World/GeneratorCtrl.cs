@@ -1,5 +1,6 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
@@ -247,6 +248,8 @@ public sealed class GeneratorCtrl : Behaviour
         ReconnectWires();
         if (isNewGame)
             StartTask(CreatePlayerStartingBase());
+        else
+            TeleporterUICtrl.OverrideQuests();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
@@ -84,7 +85,7 @@ public static class StartingBase
                     teleporter = true;
                     Put(block, ItemID.TeleporterTier1);
                     GeneratorCtrl.firstBiomID = block.myGlobalBiom;
-                    // The teleporter's screen re-applies the quest state here once it exists.
+                    TeleporterUICtrl.OverrideQuests();
                 }
                 else if (!spawnerBuilt && IsAt(at, centre + SpawnerOffset))
                 {

@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
+using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
@@ -26,7 +27,7 @@ public class TabsTests : FreshGameStateTest
         BuildigInfoCtrl building = screen.scene.CreateObject("Building").AddBehaviour<BuildigInfoCtrl>();
         InventoryCtrl.spliterCtrl = opened.Contains('l') ? building : null;
         InventoryCtrl.craftingTerminalCtrl = opened.Contains('k') ? building.gameObject.AddBehaviour<CraftingTerminalCtrl>() : null;
-        InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building : null;
+        InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building.gameObject.AddBehaviour<TeleporterCtrl>() : null;
         InventoryCtrl.assemblingCtrl = opened.Contains('a') ? building : null;
 
         screen.Open();
@@ -96,6 +97,27 @@ public class TabsTests : FreshGameStateTest
         // Steps of 0.2 s: red, back, red, back, and then no longer blinking.
         Assert.Equal(new[] { red, before, red, before, before }, faces);
         Assert.False(tabs.isBlinking);
+    }
+
+    [Theory]
+    // The tip when the screen opens on a teleporter -> whether the teleporter tab explains it.
+    [InlineData(TipID.HUB, true)]
+    [InlineData(TipID.HUB_Description, true)]
+    [InlineData(TipID.ItemSelection, false)]
+    public void The_teleporter_tab_explains_the_teleporter_while_the_tip_chain_points_at_it(TipID atOpening, bool explained)
+    {
+        var screen = new InventoryScreenScene();
+        SceneObject panel = screen.scene.CreateObject("TipPanel");
+        panel.SetActive(false);
+        screen.scene.Instantiate(new ObjectTemplate("Tips").With<TipsCtrl>(t => t.mainGO = panel), Vec2.zero);
+        InventoryCtrl.teleporterCtrl = screen.scene.CreateObject("Teleporter").AddBehaviour<TeleporterCtrl>();
+        TipsCtrl.currentTipID = atOpening;
+
+        screen.Open();
+        screen.Wait(0.3f);
+
+        Assert.Equal(TabIndex.Teleporter, screen.tabs.selectedTab);
+        Assert.Equal((explained, explained ? TipID.HUB_Description : atOpening), (panel.activeSelf, TipsCtrl.currentTipID));
     }
 
     private static UiImage Face(TabsCtrl tabs, TabIndex tab) => tabs.tabsBtns[(int)tab]!.GetBehaviour<UiImage>()!;

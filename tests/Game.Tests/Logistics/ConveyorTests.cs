@@ -127,6 +127,24 @@ public sealed class ConveyorTests
         Assert.Equal(taken ? 0 : 1, belt.itemsOnConveyor.Count);
     }
 
+    [Fact]
+    public void A_belt_feeds_the_teleporter_what_its_quest_still_lacks_and_the_rest_waits_at_the_end()
+    {
+        using var world = new BeltWorld();
+        BuildigInfoCtrl teleporter = world.buildings.Build(ItemID.TeleporterTier1, At + BeltWorld.Step(0));
+        int held = 98;
+        teleporter.myItemsContainer!.TryToAddItemByItemID(ItemID.OreIron, ref held, false, FeedItemFromType.NOONE);
+        ConveyorCtrl belt = world.Belt(At, 0);
+        belt.AddItemWithoutChecking(ItemID.OreIron, 0.9f);
+        belt.AddItemWithoutChecking(ItemID.OreIron, 0.6f);
+        belt.AddItemWithoutChecking(ItemID.OreIron, 0.3f);
+
+        world.Seconds(3f);
+
+        Assert.Equal(100, teleporter.myItemsContainer.GetTotalCountOfItem(ItemID.OreIron));
+        Assert.Equal(1f, Assert.Single(belt.itemsOnConveyor).transitionTime);
+    }
+
     [Theory]
     [InlineData(ItemID.CraftTerminalTier1)]
     [InlineData(ItemID.CapsuleTier1)]

@@ -74,6 +74,17 @@ public sealed class WorldRoundTripTests : IDisposable
         CraftingTerminalCtrl terminal = terminals.Single(t => t.recipe != null);
         Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
         Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
+        // The starting base's teleporter is idle; the furnished one goes on sending.
+        var teleporters = new List<TeleporterCtrl>();
+        second.scene.FindAll(teleporters);
+        Assert.Equal(2, teleporters.Count);
+        TeleporterCtrl teleporter = teleporters.Single(t => t.isSanding);
+        Assert.Equal((true, 0.375f, 501f), (teleporter.isCanWork, teleporter.sandingProgress, teleporter.maxCount));
+        Assert.Equal("OreIronClean:120 OreGoldClean:193", StackNotation.Write(teleporter.itemsBusyByTeleporter.Select(b => (b.id, b.count))));
+        Assert.Equal((TeleporterQuestID.Quest_3, TeleporterQuestID.Quest_2), (TeleporterUICtrl.currentQuestID, CraftingUICtrl.lastFinishedQuestID));
+        // Continuing applies the jungle start's quests again.
+        Assert.Equal("OreGold:100", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_1));
+        Assert.Equal("OreIronClean:250 OreGoldClean:250", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_3));
     }
 
     private static T Machine<T>() where T : ProcessingMachineCtrl => ChunkCtrl.thisCtrl!.scene.FindFirst<T>()!;
@@ -218,6 +229,14 @@ public sealed class WorldRoundTripTests : IDisposable
             var run = new CraftingRunRecord { time = 2.5f, craftingProgress = 0.3125f, countToCraft = 2, recipeItemID = ItemID.BioGeneratorTier1 };
             run.busyItems.AddRange([new(20, ItemID.OreIron), new(16, ItemID.Wires), new(2, ItemID.ElectricStolbTier1)]);
             terminal.LoadSection(new CraftingTerminalRecord { run = run });
+        }
+        // The teleporter in the middle of sending the third quest of a jungle start; no wire, so it waits.
+        TeleporterCtrl? teleporter = building.GetBehaviour<TeleporterCtrl>();
+        if (teleporter != null)
+        {
+            var sending = new TeleporterSendingRecord { sandingProgress = 0.375f, maxCount = 501f };
+            sending.busyItems.AddRange([new(120, ItemID.OreIronClean), new(193, ItemID.OreGoldClean)]);
+            teleporter.LoadSection(new TeleporterRecord { sending = sending });
         }
         ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
         if (belt != null)

@@ -15,6 +15,7 @@ public sealed class ElectricTemplateTests
     [InlineData(ItemID.ElectricStolbTier1, 25, 4, false)]
     [InlineData(ItemID.OreDrillTier1, 120, 2, false)]
     [InlineData(ItemID.CleanerTier1, 150, 2, false)]
+    [InlineData(ItemID.TeleporterTier1, 200, 2, false)]
     [InlineData(ItemID.AssemblingMachineT1, 250, 2, false)]
     [InlineData(ItemID.FruitOnTreeHarvester_T1, 120, 2, false)]
     public void An_electric_building_carries_its_node(ItemID kind, int needs, int wireEnds, bool generator)
@@ -38,7 +39,6 @@ public sealed class ElectricTemplateTests
     [InlineData(ItemID.ChestTier1)]
     [InlineData(ItemID.ConveyorBeltTier1)]
     [InlineData(ItemID.ForgeTier1)]
-    [InlineData(ItemID.TeleporterTier1)]
     public void Other_buildings_carry_none(ItemID kind)
     {
         using var world = new BuildingWorld();

@@ -34,11 +34,18 @@ public sealed class ProductionFrameAllocationTests
         world.Seconds(4f);
         world.SecondsUntil(() => ProductionWorld.Count(extractors[1].myContainer!, ItemID.Leaves) > 0, 60f);
 
+        // A machine is idle for a moment between two items, so each one is watched through the frames.
+        var busy = new bool[machines.Count];
         long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Seconds(5f);
+        for (int frame = 0; frame < 250; frame++)
+        {
+            world.Frames(1);
+            for (int i = 0; i < machines.Count; i++)
+                busy[i] |= machines[i].currentItemInProcess != null;
+        }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.All(machines, m => Assert.NotNull(m.currentItemInProcess));
+        Assert.All(busy, Assert.True);
         Assert.All(extractors, e => Assert.True(e.isWorking));
     }
 }

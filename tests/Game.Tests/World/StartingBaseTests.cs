@@ -1,5 +1,6 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
@@ -104,6 +105,9 @@ public sealed class StartingBaseTests : IDisposable
         };
         Assert.Equal(expected, ore.myObjectID);
         Assert.InRange(ore.resourcesCount, 100, 159);
+        // The first quest asks for a hundred of that ore.
+        InventoryFeedItem firstTarget = TeleporterUICtrl.teleporterQuests[0].targets.Single();
+        Assert.Equal((expected.ToString(), 100), (firstTarget.id.ToString(), firstTarget.count));
     }
 
     [Fact]

@@ -108,6 +108,20 @@ public static class SoundLibrary
     public static AudioClip musicArctic => _musicArctic.Value;
 
     /// <summary>
+    /// Synthesizes the sounds that building templates hand to each building they make (the machines' loops, the
+    /// teleporter's hum and chime), so that the first ghost of a kind never waits for its sounds. Run it on a
+    /// worker at start; a sound asked for meanwhile is waited for, never built twice.
+    /// </summary>
+    public static void PrepareBuildingSounds()
+    {
+        AudioClip[] clips =
+        {
+            cleanerLoop, forgeLoop, pressLoop, sawLoop, drillLoop, assemblerLoop, generatorLoop, teleporterSending, missionCompleted, takeAll,
+        };
+        GC.KeepAlive(clips);
+    }
+
+    /// <summary>
     /// Builds the four themes on worker threads (about a second in all), so that walking into a new biome later
     /// never waits for synthesis. Call it once at start, behind the loading screen; a theme asked for before it
     /// is ready is waited for, never built twice.

@@ -18,6 +18,9 @@ public sealed record BuildingKind(ItemID item, Sprite[] sprites)
     /// <summary>Stacks of its item container; 0 for a building without one.</summary>
     public byte containerSize { get; init; }
 
+    /// <summary>Its container keeps per-kind totals every frame, for a building that compares them with what it needs.</summary>
+    public bool useDictCount { get; init; }
+
     /// <summary>A flat piece the robot walks over: its shape does not block, and it is drawn under the robot.</summary>
     public bool flat { get; init; }
 

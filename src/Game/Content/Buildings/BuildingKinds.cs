@@ -60,7 +60,7 @@ public static class BuildingKinds
         new(ItemID.CapsuleTier1, StructureArt.buildingCapsuleTier1) { maxHealth = 120, containerSize = 8 },
         new(ItemID.ContainerGarbage, StructureArt.buildingContainerGarbage[..1]) { maxHealth = 60, hitsToRemove = 1, containerSize = 16 },
         new(ItemID.CraftTerminalTier1, StructureArt.buildingCraftTerminalTier1) { maxHealth = 300, hitsToRemove = 4, containerSize = 12 },
-        new(ItemID.TeleporterTier1, StructureArt.buildingTeleporterTier1) { maxHealth = 1000, containerSize = 20, destroyable = false },
+        new(ItemID.TeleporterTier1, StructureArt.buildingTeleporterTier1) { maxHealth = 1000, containerSize = 20, useDictCount = true, destroyable = false },
         new(ItemID.PlayerSpawner, StructureArt.buildingPlayerSpawner) { maxHealth = 500, flat = true, destroyable = false },
 
         // Combat.

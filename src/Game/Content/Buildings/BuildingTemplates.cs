@@ -54,7 +54,7 @@ public static class BuildingTemplates
     private static ObjectTemplate WithKindParts(ObjectTemplate template, BuildingKind kind, int variant)
     {
         ObjectTemplate own = OwnParts(template, kind, variant);
-        // The generator brings its own node; the teleporter's comes with its quests.
+        // The generator and the teleporter bring their own nodes.
         bool node = kind.item is not (ItemID.BioGeneratorTier1 or ItemID.TeleporterTier1) && ElectricValues.HasElectricNode(kind.item);
         return node ? ElectricTemplates.WithElectricNode(own, kind.item) : own;
     }
@@ -67,6 +67,7 @@ public static class BuildingTemplates
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
+        ItemID.TeleporterTier1 => TeleporterTemplates.WithTeleporterParts(template),
         _ when MachineParts.Serves(kind.item) => MachineParts.With(template, kind.item, variant),
         _ => template,
     };
@@ -120,7 +121,11 @@ public static class BuildingTemplates
                 c.isTrigger = kind.flat;
             });
         if (kind.containerSize > 0)
-            template.With<ContainerItemCtrl>(c => c.containerSize = kind.containerSize);
+            template.With<ContainerItemCtrl>(c =>
+            {
+                c.containerSize = kind.containerSize;
+                c.useDictCount = kind.useDictCount;
+            });
         return template
             .With<BuildigInfoCtrl>(b =>
             {

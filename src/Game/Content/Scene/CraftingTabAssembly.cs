@@ -58,14 +58,14 @@ public static class CraftingTabAssembly
     private static readonly Rgba ProgressBack = new(0.04f, 0.05f, 0.07f, 1f);
     private static readonly Rgba ProgressFill = new(0.36f, 0.82f, 0.5f, 1f);
     private static readonly Rgba MissingTint = new(0.9f, 0.16f, 0.12f, 0.38f);
-    private static readonly Rgba HighlightColour = new(1f, 0.85f, 0.2f, 1f);
+    public static readonly Rgba HighlightColour = new(1f, 0.85f, 0.2f, 1f);
 
     /// <summary>Fills <paramref name="area"/> with the tab and returns it; <paramref name="recipeTooltip"/> becomes the book's.</summary>
     public static UiRect Build(UiRect area, ItemTooltip recipeTooltip)
     {
         ControlSprites controls = ArtLibrary.controls;
         SceneObject a = area.gameObject;
-        Plate(a);
+        Plate(a, "CraftingPlate");
         UiTextField search = BuildSearch(a, controls);
         (UiRect viewport, UiRect content) = BuildBook(a);
         UiRect ingredients = UiFactory.Rect(a, "Ingredients", UiFactory.TopLeft, IngredientsPosition, IngredientsSize);
@@ -73,7 +73,7 @@ public static class CraftingTabAssembly
         UiNumberField count = BuildCount(a);
         UiButton craft = Button(a, "CraftBtn", OtherLocalization.Create, ColumnLeft, CraftColour);
         UiButton cancel = Button(a, "CancelBtn", OtherLocalization.Cancel, ColumnLeft + ColumnWidth - ButtonSize.x, CancelColour);
-        UiImage progress = BuildProgress(a);
+        UiImage progress = BuildProgress(a, ProgressPosition, ProgressSize);
         recipeTooltip.describe = RecipeTooltipText.For;
 
         var tab = new CraftingUICtrl
@@ -82,7 +82,7 @@ public static class CraftingTabAssembly
             cancelBtn = cancel,
             inpCount = count,
             ingredientsAreaRt = ingredients,
-            ingredientItemTemplate = IngredientLine(controls),
+            ingredientItemTemplate = IngredientLine(controls, UiFactory.Top),
             craftingProgressImg = progress,
             contentArea = content.gameObject,
             contentTR = content,
@@ -102,9 +102,9 @@ public static class CraftingTabAssembly
     }
 
     /// <summary>The plate covers the frame, header included, as the container tab's does.</summary>
-    private static void Plate(SceneObject area)
+    public static void Plate(SceneObject area, string name)
     {
-        UiRect plate = UiFactory.Stretched(area, "CraftingPlate");
+        UiRect plate = UiFactory.Stretched(area, name);
         plate.anchoredPosition = new Vec2(0f, -InventoryScreenAssembly.FrameHeader / 2f);
         plate.sizeDelta = new Vec2(0f, InventoryScreenAssembly.FrameHeader);
         InventoryScreenAssembly.Plate(UiFactory.Image(plate, null, InventoryScreenAssembly.PlateColour));
@@ -178,12 +178,12 @@ public static class CraftingTabAssembly
         return rect.gameObject.AddBehaviour<UiButton>();
     }
 
-    /// <summary>The bar's holder shows only while the terminal crafts; the bar fills from the left.</summary>
-    private static UiImage BuildProgress(SceneObject area)
+    /// <summary>A progress bar, hidden: its holder shows only while there is progress to show; the bar fills from the left.</summary>
+    public static UiImage BuildProgress(SceneObject area, Vec2 position, Vec2 size)
     {
-        UiRect holder = UiFactory.Rect(area, "Progress", UiFactory.TopLeft, ProgressPosition, ProgressSize);
+        UiRect holder = UiFactory.Rect(area, "Progress", UiFactory.TopLeft, position, size);
         UiImage back = UiFactory.Image(holder, null, ProgressBack);
-        back.cornerRadius = ProgressSize.y / 2f;
+        back.cornerRadius = size.y / 2f;
         UiRect barRect = UiFactory.Stretched(holder.gameObject, "Bar");
         barRect.sizeDelta = new Vec2(-6f, -6f);
         UiImage bar = UiFactory.Image(barRect, null, ProgressFill);
@@ -248,8 +248,11 @@ public static class CraftingTabAssembly
             .WithChild(highlight, Vec2.zero);
     }
 
-    /// <summary>An ingredient line: the item on a slot face, red while too few are held, the count held and "(needed)" under it.</summary>
-    private static ObjectTemplate IngredientLine(ControlSprites controls)
+    /// <summary>
+    /// An ingredient line: the item on a slot face, red while too few are held, the count held and "(needed)" under it;
+    /// placed by <paramref name="pivot"/> (the teleporter's target lines use it too).
+    /// </summary>
+    public static ObjectTemplate IngredientLine(ControlSprites controls, Vec2 pivot)
     {
         var face = new ObjectTemplate("Face")
             .With<UiRect>(r =>
@@ -289,7 +292,7 @@ public static class CraftingTabAssembly
             .With<UiRect>(r =>
             {
                 r.anchorMin = r.anchorMax = UiFactory.TopLeft;
-                r.pivot = UiFactory.Top;
+                r.pivot = pivot;
                 r.sizeDelta = LineSize;
             })
             .With<UiImage>(img => img.color = Rgba.clear)

@@ -17,7 +17,7 @@ using Scene = Botworks.Platform.Scenes.Scene;
 /// <summary>
 /// The inventory screen on the interface canvas: the dimming background, the tab bar with its title, one
 /// frame in which the shown tab's content lies (the inventory, the opened container with take-all, and the
-/// areas kept for the logic, crafting, teleporter and assembler tabs), the item description, the recycle bin,
+/// areas of the crafting and teleporter tabs and those kept for the logic and assembler tabs), the item description, the recycle bin,
 /// the inventory button and the stack tooltip. Build the background before the quick-slot bar and the rest
 /// after it, so that the bar and the button are drawn over the background.
 /// </summary>
@@ -109,7 +109,7 @@ public static class InventoryScreenAssembly
         inventory.spliterLogicAreaRect = ReservedArea(canvas, "LogicArea");
         inventory.craftingAreaRect = CraftingTabAssembly.Build(ReservedArea(canvas, "CraftingArea"),
             BuildTooltip(canvas, "RecipeTooltip", ItemTooltipContent.NameAndDescription, TooltipWidth));
-        inventory.teleporterAreaRect = ReservedArea(canvas, "TeleporterArea");
+        inventory.teleporterAreaRect = TeleporterTabAssembly.Build(canvas, ReservedArea(canvas, "TeleporterArea"));
         inventory.assemblingAreaRect = ReservedArea(canvas, "AssemblerArea");
         inventory.itemDescriptionText = BuildDescription(canvas);
         inventory.recycleBinRect = BuildRecycleBin(canvas, controls);

@@ -95,7 +95,10 @@ public static class SelectionAssembly
         // The general controller copied its slots into the statics at creation, so fill both.
         general.UIClosestObjectNote = GeneralCtrl._UIClosestObjectNote = BuildNote(interfaceCanvas);
         general.fingerIndicator = GeneralCtrl._fingerIndicator = BuildFingerMarker(canvas);
-        general.fullScreenNoteContainer = GeneralCtrl._fullScreenNoteContainer = UiFactory.Stretched(canvas, "FullScreenNotes").gameObject;
+        UiRect notes = UiFactory.Stretched(canvas, "FullScreenNotes");
+        // Over the inventory screen too: a quest sent from the teleporter tab is told while the tab is open.
+        notes.drawsOnTop = true;
+        general.fullScreenNoteContainer = GeneralCtrl._fullScreenNoteContainer = notes.gameObject;
         general.worldTipArrow = BuildWorldArrow(scene, interfaceCanvas, out WorldText title);
         general.worldTipTitle = title;
     }

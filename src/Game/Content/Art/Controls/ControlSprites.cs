@@ -34,6 +34,8 @@ public sealed class ControlSprites
     public required Sprite tabInventory { get; init; }
     public required Sprite recycleBin { get; init; }
     public required Sprite searchIcon { get; init; }
+    /// <summary>A white padlock over a reward that is still to be earned.</summary>
+    public required Sprite lockIcon { get; init; }
     /// <summary>A white ring for radial fills (dash recharge, pickup progress, scanner charge); tint it.</summary>
     public required Sprite progressRing { get; init; }
 }

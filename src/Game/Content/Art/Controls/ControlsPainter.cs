@@ -45,6 +45,7 @@ public static class ControlsPainter
             tabInventory = Icon("tabInventory", BagGlyph),
             recycleBin = Icon("recycleBin", BinGlyph),
             searchIcon = Icon("searchIcon", SearchGlyph),
+            lockIcon = Icon("lockIcon", LockGlyph),
         };
     }
 
@@ -182,6 +183,18 @@ public static class ControlsPainter
         c.ThickLine(27 + o, 27 + o, 36 + o, 36 + o, 5f, col);
         if (o == 0f)
             c.ThickLine(14, 16, 17, 13, 1.6f, Neutral[4]);
+    }
+
+    /// <summary>A padlock: a shackle over a body with a keyhole.</summary>
+    private static void LockGlyph(PixelCanvas c, Rgba col, float o)
+    {
+        c.Paint(0, 0, 43, 43, (x, y) => y < 20 + o && PixelCanvas.InEllipse(x, y, 22 + o, 19 + o, 9, 11) && !PixelCanvas.InEllipse(x, y, 22 + o, 19 + o, 5, 7), (_, _) => col);
+        c.FillRect((int)(12 + o), (int)(19 + o), 21, 17, col);
+        if (o == 0f)
+        {
+            c.FillCircle(22.5f, 25.5f, 2.6f, Neutral[1]);
+            c.FillRect(21, 26, 3, 6, Neutral[1]);
+        }
     }
 
     private static void BackGlyph(PixelCanvas c, Rgba col, float o)
