@@ -32,11 +32,8 @@ public sealed class FrameRunner
     /// <summary>Runs frames until quit, stop or the limits; returns the number of frames run.</summary>
     public int Run(RunLimits limits)
     {
-        int frames;
         using (Stats.Memory.Watch())
-            frames = RunFrames(limits);
-        Stats.Memory.Sample();
-        return frames;
+            return RunFrames(limits);
     }
 
     private int RunFrames(RunLimits limits)

@@ -48,5 +48,5 @@ public sealed class MemorySamples
         }
     }
 
-    internal void Sample() => Add(clock, Environment.WorkingSet);
+    private void Sample() => Add(clock, Environment.WorkingSet);
 }
