@@ -22,7 +22,7 @@ internal static class BeltRemoval
         {
             if (inventory == null || !inventory.TryToAddItemByItemID(items[i].itemID, 1, true))
                 left.Add(items[i].itemID);
-            belt.scene.Destroy(items[i].itemGO);
+            ItemObjectPool.Return(items[i]);
         }
         BlockCtrl? block = belt.myBuildInfo == null ? null : BuildingsOnBlocks.BlockOf(belt.myBuildInfo);
         if (left.Count > 0 && block != null)

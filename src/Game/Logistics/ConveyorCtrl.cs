@@ -274,7 +274,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     protected override void OnDestroyed()
     {
         for (int i = 0; i < itemsOnConveyor.Count; i++)
-            Destroy(itemsOnConveyor[i].itemGO);
+            ItemObjectPool.Return(itemsOnConveyor[i]);
         itemsOnConveyor.Clear();
     }
 
@@ -341,7 +341,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
         itemsOnConveyor.RemoveAt(0);
         itemsHandedOn++;
         if (!movesOn)
-            Destroy(front.itemGO);
+            ItemObjectPool.Return(front);
         return true;
     }
 
@@ -365,8 +365,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
         ObjectTemplate? template = general == null ? null : general.itemOnConveyorTemplate;
         if (template == null)
             throw new InvalidOperationException("Items on belts are made from the general controller's item-on-belt template.");
-        SceneObject made = scene.Instantiate(template, startPosition);
-        var item = new ItemOnConveyor(made, itemID);
+        ItemOnConveyor item = ItemObjectPool.Take(scene, template, itemID, startPosition);
         if (item.thisRend != null && (uint)itemID < (uint)general!.itemIcons.Length)
             item.thisRend.sprite = general.itemIcons[(int)itemID];
         return item;
