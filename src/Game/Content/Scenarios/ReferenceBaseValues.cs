@@ -16,7 +16,7 @@ public static class ReferenceBaseValues
     public const int EnemySpawners = 10;
 
     /// <summary>Every this many feeder places along a line, a generator or a pillar stands instead.</summary>
-    public const int HubEvery = 6;
+    public const int HubEvery = 7;
 
     /// <summary>Along a line, every this many places a machine stands in the belt.</summary>
     public const int MachineEvery = 4;
