@@ -8,6 +8,7 @@ using Botworks.Game.Power;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
 
+
 namespace Botworks.Game.Content.Scenarios;
 
 /// <summary>
@@ -55,6 +56,7 @@ public sealed class ReferenceBase
     }
 
     public ReferenceBaseTally tally => _tally;
+    public Platform.Scenes.Scene scene => _chunk.scene;
     public IReadOnlyList<ElectricItemCtrl> generators => _generators;
     public IReadOnlyList<ElectricItemCtrl> pillars => _pillars;
     public IReadOnlyList<ElectricItemCtrl> consumers => _consumers;
@@ -69,7 +71,8 @@ public sealed class ReferenceBase
             {
                 var blockGO = _chunk.blocks[x, ChunkCtrl.BlockLayer, y];
                 BlockCtrl? block = blockGO == null ? null : blockGO.GetBehaviour<BlockCtrl>();
-                if (block == null || !IsInArea(block) && !IsSpawnerBand(block))
+                // The starting base has cleared its own ground and keeps what it put there.
+                if (block == null || !IsInArea(block) && !IsSpawnerBand(block) || IsInStartingArea(block))
                     continue;
                 bool changed = false;
                 if (block.objectOnMe != null && block.buildingOnMe == null)
@@ -292,13 +295,17 @@ public sealed class ReferenceBase
         return true;
     }
 
-    /// <summary>Where buildings may stand, kept clear of the starting base.</summary>
+    /// <summary>Where buildings may stand: around the starting base's plaza, off its ore deposit.</summary>
     private bool IsInArea(BlockCtrl block)
     {
         Vec2 at = block.transform.position;
         return WorldGeometry.IsInsideBuildableArea(_chunk.transform.position, _chunk.chunkSizeInBlocks, at)
-            && Vec2.Distance(at, GeneratorCtrl.centerOfWorld) > Constants.STARTING_AREA_RADIUS + ReferenceBaseValues.BaseMargin;
+            && Vec2.Distance(at, GeneratorCtrl.centerOfWorld) > ReferenceBaseValues.PlazaRadius
+            && (block.objectOnMe == null || !IsInStartingArea(block));
     }
+
+    private static bool IsInStartingArea(BlockCtrl block) =>
+        Vec2.Distance(block.transform.position, GeneratorCtrl.centerOfWorld) <= Constants.STARTING_AREA_RADIUS;
 
     private bool IsSpawnerBand(BlockCtrl block)
     {

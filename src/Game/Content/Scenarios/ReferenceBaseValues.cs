@@ -24,8 +24,8 @@ public static class ReferenceBaseValues
     /// <summary>A loop runs at most this many blocks before the next one starts.</summary>
     public const int LoopLength = 16;
 
-    /// <summary>Blocks kept free around the starting base, beyond its own radius.</summary>
-    public const float BaseMargin = 1.2f;
+    /// <summary>The middle of the starting base stays free this far out, for the robot to appear and walk.</summary>
+    public const float PlazaRadius = 4.5f;
 
     /// <summary>Spawners stand on this block row from the bottom (and from the top), between the gray margin and the
     /// buildable area, from this column in on either side.</summary>
@@ -41,7 +41,7 @@ public static class ReferenceBaseValues
     public const int ForgeFuel = 200;
 
     /// <summary>Items put on every other loop belt, so the loops run from the start.</summary>
-    public const ItemID LoopItem = ItemID.StoneRes;
+    public const ItemID LoopItem = ItemID.PlasmaCell;
 
     /// <summary>The machines, in the order they follow each other along a line.</summary>
     public static readonly ItemID[] MachineKinds =

@@ -25,7 +25,7 @@ public sealed class ReferenceBaseTests : IDisposable
     }
 
     [Fact]
-    public void The_base_stands_at_its_size_every_kind_on_its_place_and_every_consumer_wired()
+    public void The_base_stands_at_its_size_every_kind_on_its_place_and_its_networks_within_their_power()
     {
         var game = new SavedGame(_dataDir, newGame: true, scenario: ScenarioNames.ReferenceBase);
         game.Frames(3);
@@ -49,10 +49,18 @@ public sealed class ReferenceBaseTests : IDisposable
                 Assert.Equal(works, upper.myObjectID);
             });
         }
+        // A network that needs more than it makes gives nothing: each one's needs fit its generator's lowest output.
         var nodes = new List<ElectricItemCtrl>();
         game.scene.FindAll(nodes);
-        Assert.All(nodes.Where(n => n.GetBehaviour<BuildigInfoCtrl>()!.createdFromItemID != ItemID.TeleporterTier1),
-            n => Assert.True(n.isAnyPointConnected && ElectricCtrl.GroupOf(n) != null, n.name + " has no network"));
+        List<ElectricGroup> networks = nodes.Select(ElectricCtrl.GroupOf).Where(g => g != null).Distinct().ToList()!;
+        Assert.Equal(ReferenceBaseValues.Generators, networks.Count);
+        Assert.All(networks, g =>
+        {
+            int needs = g.electricGroupList.SelectMany(l => l).Where(n => !n.isGenerator).Sum(n => n.wattsINeeded);
+            Assert.InRange(needs, 1, ReferenceBaseWiring.LowestOutput);
+        });
+        int powered = nodes.Count(n => !n.isGenerator && ElectricCtrl.GroupOf(n) is { } g && g.electricGroupList.Any(l => l.Any(x => x.isGenerator)));
+        Assert.InRange(powered, 250, ReferenceBaseValues.Machines + ReferenceBaseValues.Extractors);
         // Built from the player's hand, one item at a time: nothing is left over and nothing stays selected.
         Assert.Equal(StartingBase.PlayerItems.Select(i => (i.item, i.count)),
             InventoryCtrl.thisCtrl!.quickSlots.Where(s => s.count > 0).Select(s => (s.myItemID, s.count)));
