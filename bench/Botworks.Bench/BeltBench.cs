@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Botworks.Game.Buildings;
-using Botworks.Game.Content.Buildings;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Logistics;
@@ -44,14 +43,7 @@ public class BeltBench
     [GlobalSetup]
     public void Setup()
     {
-        GameState.ResetAll();
-        _scene = new Scene();
-        _scene.MakeActive();
-        GeneralCtrl general = _scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero).GetBehaviour<GeneralCtrl>()!;
-        general.itemOnConveyorTemplate = BeltParts.ItemOnConveyor();
-        var placement = new BuildingCtrl();
-        BuildingTemplates.FillInto(placement);
-        _scene.CreateObject("Building").AddBehaviour(placement);
+        _scene = BenchWorld.Buildings();
         ObjectTemplate block = WorldTemplates.Block();
         for (int line = 0; line < Lines; line++)
             LayLine(line, block);

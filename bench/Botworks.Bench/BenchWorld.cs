@@ -1,3 +1,5 @@
+using Botworks.Game.Buildings;
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.World;
@@ -6,9 +8,24 @@ using Botworks.Platform.Scenes;
 
 namespace Botworks.Bench;
 
-/// <summary>A fresh scene with the general controller and a generator set to seed 7 and a quarter-turn; nothing drawn.</summary>
+/// <summary>Fresh scenes for the benches; nothing drawn.</summary>
 public static class BenchWorld
 {
+    /// <summary>The general controller, with the item that rides belts, and the placement controller's templates.</summary>
+    public static Scene Buildings()
+    {
+        GameState.ResetAll();
+        var scene = new Scene();
+        scene.MakeActive();
+        GeneralCtrl general = scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(), Vec2.zero).GetBehaviour<GeneralCtrl>()!;
+        general.itemOnConveyorTemplate = BeltParts.ItemOnConveyor();
+        var placement = new BuildingCtrl();
+        BuildingTemplates.FillInto(placement);
+        scene.CreateObject("Building").AddBehaviour(placement);
+        return scene;
+    }
+
+    /// <summary>The general controller and a generator set to seed 7 and a quarter-turn.</summary>
     public static GeneratorCtrl Generator(int quarterTurn, out Scene scene)
     {
         GameState.ResetAll();

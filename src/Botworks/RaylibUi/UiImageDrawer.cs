@@ -42,12 +42,17 @@ internal sealed class UiImageDrawer
             var source = new Rectangle(
                 sprite.atlasX + part.x * sprite.image.width, sprite.atlasY + part.y * sprite.image.height,
                 part.width * sprite.image.width, part.height * sprite.image.height);
-            Raylib.DrawTexturePro(page, source, dest, Vector2.Zero, 0f, color);
+            // A turned picture turns about its middle; raylib turns clockwise on the screen.
+            var origin = new Vector2(dest.Width * 0.5f, dest.Height * 0.5f);
+            dest.X += origin.X;
+            dest.Y += origin.Y;
+            float turn = -e.rect.localRotation;
+            Raylib.DrawTexturePro(page, source, dest, origin, turn, color);
             if (RaylibColors.Brightens(image.drawColor))
             {
                 // A hovered button's tint above 1: a second, additive pass lifts the picture by that much.
                 Raylib.BeginBlendMode(BlendMode.Additive);
-                Raylib.DrawTexturePro(page, source, dest, Vector2.Zero, 0f, RaylibColors.Above(image.drawColor));
+                Raylib.DrawTexturePro(page, source, dest, origin, turn, RaylibColors.Above(image.drawColor));
                 Raylib.EndBlendMode();
             }
             return;

@@ -157,6 +157,7 @@ public sealed class RaylibBackend : IPlatformBackend
         AudioOutput.UseDevice(null);
         _audio.Dispose();
         _interface.Dispose();
+        _world.Dispose();
         _atlas.Dispose();
         Raylib.CloseWindow();
     }

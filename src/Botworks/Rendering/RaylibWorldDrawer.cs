@@ -10,8 +10,9 @@ namespace Botworks.Rendering;
 /// Draws the world's renderers with raylib, converting every point through the main camera. Sprites and
 /// particles come from the atlas pages, so consecutive sprites of one page share a batch.
 /// </summary>
-public sealed class RaylibWorldDrawer : IWorldDrawer
+public sealed class RaylibWorldDrawer : IWorldDrawer, IDisposable
 {
+    private readonly RaylibMeshViews _meshViews = new();
     private readonly AtlasTextures _atlas;
     private readonly Font _font;
     private readonly DrawList _drawList = new();
@@ -178,6 +179,17 @@ public sealed class RaylibWorldDrawer : IWorldDrawer
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    public void DrawMeshView(MeshView3D view)
+    {
+        WorldBounds area = view.GetBounds();
+        Vec2 topLeft = _camera.WorldToScreen(new Vec2(area.xMin, area.yMax));
+        Vec2 bottomRight = _camera.WorldToScreen(new Vec2(area.xMax, area.yMin));
+        float left = MathF.Round(topLeft.x), top = MathF.Round(topLeft.y);
+        _meshViews.Draw(view, left, top, (int)MathF.Round(bottomRight.x - left), (int)MathF.Round(bottomRight.y - top));
+    }
+
+    public void Dispose() => _meshViews.Dispose();
 
     private static void Vertex(Vec2 screen, Rgba color)
     {

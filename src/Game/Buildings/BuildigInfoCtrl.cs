@@ -120,6 +120,9 @@ public sealed class BuildigInfoCtrl : Behaviour
         haveItemsContainer = myItemsContainer != null;
         if (isVisible)
             KeepWatching(true);
+        // A building with a connector lets its neighbours know through that connector's own start.
+        if (GetBehaviourInChildren<ConnectorCtrl>(true) == null)
+            StartTask(LetFeedersConnectOnceBuilt());
     }
 
     /// <summary>
@@ -307,6 +310,15 @@ public sealed class BuildigInfoCtrl : Behaviour
         }
         if (enemyHealthIndicator != null)
             enemyHealthIndicator.SetActive(isRender && _health < maxHealth);
+    }
+
+    /// <summary>Once the building stands (not a ghost), a neighbour's connector that points at its block connects to it.</summary>
+    private IEnumerator<Wait> LetFeedersConnectOnceBuilt()
+    {
+        yield return Wait.EndOfFrame;
+        while (isGhost)
+            yield return Wait.EndOfFrame;
+        ConnectorCtrl.RecheckNeighboursOf(gameObject);
     }
 
     /// <summary>Each shown building but a belt runs exactly one watch; a hidden one runs none.</summary>

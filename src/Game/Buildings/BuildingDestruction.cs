@@ -1,7 +1,7 @@
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
-using Botworks.Game.Persistence;
+using Botworks.Game.Logistics;
 using Botworks.Game.World;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -15,11 +15,6 @@ namespace Botworks.Game.Buildings;
 /// </summary>
 internal static class BuildingDestruction
 {
-    /// <summary>From an underground end part (variants 4..7) to its entry part: two diagonal block steps back.</summary>
-    private static readonly Vec2[] EndPartToEntry = { new(1.8f, -1.28f), new(-1.8f, -1.28f), new(-1.8f, 1.28f), new(1.8f, 1.28f) };
-
-    public const int FirstEndPartVariant = 4;
-
     public static void Destroy(BuildigInfoCtrl building, bool explode, bool createGarbage)
     {
         Vec2 at = building.transform.position;
@@ -52,34 +47,24 @@ internal static class BuildingDestruction
             scene.Instantiate(GeneralCtrl._explosionTemplate, at);
     }
 
+    /// <summary>The other half goes too: its block walkable, its connections cleared, with its own explosion.</summary>
     private static void DestroyUndergroundPartner(BuildigInfoCtrl building, bool explode)
     {
-        SceneObject? partner = null;
-        if (building.variantIndex < FirstEndPartVariant)
-        {
-            ConnectorCtrl? connector = building.GetBehaviourInChildren<ConnectorCtrl>(true);
-            if (connector != null)
-                partner = connector.connectedTo;
-        }
-        else
-        {
-            int end = building.variantIndex - FirstEndPartVariant;
-            WorldSaveItem? item = end < EndPartToEntry.Length
-                ? SaveLoadManager.BlockExists((Vec2)building.transform.position + EndPartToEntry[end])
-                : null;
-            BlockCtrl? entryBlock = item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
-            if (entryBlock != null)
-                partner = entryBlock.buildingOnMe;
-        }
+        UndergConveyorCtrl? half = building.GetBehaviour<UndergConveyorCtrl>();
+        BuildigInfoCtrl? partner = half == null ? null : half.FindPartner();
         if (partner == null)
             return;
-        BuildigInfoCtrl? partnerInfo = partner.GetBehaviour<BuildigInfoCtrl>();
-        BlockCtrl? partnerBlock = partnerInfo == null ? null : BuildingsOnBlocks.BlockOf(partnerInfo);
+        BlockCtrl? partnerBlock = BuildingsOnBlocks.BlockOf(partner);
         if (partnerBlock != null)
             partnerBlock.isWalkable = true;
+        // Belts feeding the entry would otherwise keep pointing at it.
+        partner.RemoveMeFromAnotherConnections();
+        ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
+        if (chunk != null)
+            chunk.RecalculatePathfindingGridInArea(partner.transform.position);
         if (explode)
             Explode(partner.scene, partner.transform.position);
-        partner.scene.Destroy(partner);
+        partner.scene.Destroy(partner.gameObject);
     }
 
     /// <summary>A player's building leaves garbage that stays; an enemy building's garbage goes by itself in time.</summary>

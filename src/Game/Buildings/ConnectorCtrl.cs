@@ -158,10 +158,26 @@ public sealed class ConnectorCtrl : Behaviour
                 CheckingLogic(at + own);
                 continue;
             }
-            BuildigInfoCtrl? neighbour = BuildingAt(at + checkingPoses[i]);
-            if (neighbour != null)
-                RecheckConnectorsOf(neighbour.gameObject);
+            RecheckConnectorsAt(at + checkingPoses[i]);
         }
+    }
+
+    /// <summary>
+    /// Every connector of the four neighbours of <paramref name="building"/> checks its own side again, so that one
+    /// pointing at the building connects to it now (a building without connectors of its own is not found otherwise).
+    /// </summary>
+    public static void RecheckNeighboursOf(SceneObject building)
+    {
+        Vec2 at = building.transform.position;
+        for (int i = 0; i < checkingPoses.Length; i++)
+            RecheckConnectorsAt(at + checkingPoses[i]);
+    }
+
+    private static void RecheckConnectorsAt(Vec2 position)
+    {
+        BuildigInfoCtrl? neighbour = BuildingAt(position);
+        if (neighbour != null)
+            RecheckConnectorsOf(neighbour.gameObject);
     }
 
     private static void RecheckConnectorsOf(SceneObject holder)

@@ -4,7 +4,6 @@ using Botworks.Game.Player;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
-using Botworks.Platform.Tasks;
 
 namespace Botworks.Game.Combat;
 
@@ -14,17 +13,10 @@ namespace Botworks.Game.Combat;
 /// that cannot be destroyed let it pass, and so does anything else. It is gone after a few seconds, or at once
 /// when its enemy leaves the active area.
 /// </summary>
-public sealed class EnemyBlasterCtrl : Behaviour
+public sealed class EnemyBlasterCtrl : ShotHitPart
 {
-    /// <summary>Real seconds a shot flies.</summary>
-    public float timeToDestroy = 3f;
     public short damage = 10;
-    public SceneObject? myFakeObject;
     public EnemyCtrl? myEnemy;
-
-    private bool _spent;
-
-    protected override void OnCreated() => StartTask(DestroyInTime());
 
     protected override void OnFrame()
     {
@@ -34,7 +26,7 @@ public sealed class EnemyBlasterCtrl : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (_spent)
+        if (isSpent)
             return;
         SceneObject hit = other.gameObject;
         BuildigInfoCtrl? building = hit.GetBehaviour<BuildigInfoCtrl>();
@@ -72,29 +64,5 @@ public sealed class EnemyBlasterCtrl : Behaviour
         }
         building.health = (short)(building.health - damage);
         building.CheckHealth(true, true, false);
-    }
-
-    private void Burst()
-    {
-        _spent = true;
-        if (GeneralCtrl._explosionMiniTemplate != null)
-            scene.Instantiate(GeneralCtrl._explosionMiniTemplate, ShotPosition());
-        DestroyBoth();
-    }
-
-    private Vec2 ShotPosition() => myFakeObject != null ? myFakeObject.transform.position : transform.position;
-
-    private void DestroyBoth()
-    {
-        _spent = true;
-        scene.Destroy(myFakeObject);
-        scene.Destroy(gameObject);
-    }
-
-    private IEnumerator<Wait> DestroyInTime()
-    {
-        yield return Wait.EndOfFrame;
-        yield return Wait.RealSeconds(timeToDestroy);
-        DestroyBoth();
     }
 }

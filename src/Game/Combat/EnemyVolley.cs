@@ -1,6 +1,5 @@
 using Botworks.Platform.Maths;
 using Botworks.Platform.Noise;
-using Botworks.Platform.Physics;
 using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Combat;
@@ -35,8 +34,8 @@ public static class EnemyVolley
         for (int i = 0; i < Offsets.Length; i++)
         {
             Vec2 direction = Direction(enemy.floatDir, Offsets[i]);
-            SceneObject seen = Launch(scene, enemy.shotTemplate, from, direction);
-            SceneObject checker = Launch(scene, enemy.shotCheckerTemplate, feet, direction);
+            SceneObject seen = ShotLaunch.Launch(scene, enemy.shotTemplate, from, direction, ShotForce);
+            SceneObject checker = ShotLaunch.Launch(scene, enemy.shotCheckerTemplate, feet, direction, ShotForce);
             EnemyBlasterCtrl blaster = checker.RequireBehaviour<EnemyBlasterCtrl>();
             blaster.myEnemy = enemy;
             blaster.damage = enemy.damage;
@@ -44,16 +43,5 @@ public static class EnemyVolley
         }
         if (enemy.audSrcShot != null && enemy.shotClips.Length > 0)
             enemy.audSrcShot.PlayOneShot(enemy.shotClips[RandomSource.Shared.Range(0, enemy.shotClips.Length)]);
-    }
-
-    /// <summary>Turned so that its up direction is <paramref name="direction"/>, and pushed along it.</summary>
-    private static SceneObject Launch(Scene scene, ObjectTemplate template, Vec2 at, Vec2 direction)
-    {
-        SceneObject shot = scene.Instantiate(template, at);
-        shot.transform.rotation = MathF.Atan2(direction.y, direction.x) * (180f / MathF.PI) - 90f;
-        Rigidbody? body = shot.GetBehaviour<Rigidbody>();
-        if (body != null)
-            body.AddForce(direction * ShotForce);
-        return shot;
     }
 }

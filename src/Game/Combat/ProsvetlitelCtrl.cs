@@ -12,7 +12,8 @@ namespace Botworks.Game.Combat;
 /// <summary>
 /// The player's target area, a trigger on the robot: the trees, palms, fruit trees and mounds inside it turn
 /// see-through while the robot stands behind them, so it never vanishes behind a picture taller than itself; and
-/// the enemies and enemy buildings inside it are listed for the blaster to choose from.
+/// the enemies and enemy buildings inside it are listed for the blaster to choose from. The robot carries two:
+/// a narrow one in front of it that makes things see-through, and a wide one around it that lists.
 /// </summary>
 public sealed class ProsvetlitelCtrl : Behaviour
 {
@@ -24,6 +25,12 @@ public sealed class ProsvetlitelCtrl : Behaviour
     /// </summary>
     public static readonly List<SceneObject> currentPlayerTargetsList = new();
 
+    /// <summary>
+    /// The see-through half lives on a narrow area in front of the robot and the listing half on a wide one
+    /// around it, which meets only enemies and buildings; each area does its own half.
+    /// </summary>
+    public bool listsTargets = true;
+
     // What this area made see-through, so that a robot that dies or goes away leaves nothing see-through behind.
     private readonly List<SpriteRenderer> _seeThrough = new(8);
 
@@ -34,6 +41,8 @@ public sealed class ProsvetlitelCtrl : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!listsTargets)
+            return;
         EnemyCtrl? enemy = other.gameObject.GetBehaviour<EnemyCtrl>();
         BuildigInfoCtrl? building = enemy == null ? other.gameObject.GetBehaviour<BuildigInfoCtrl>() : null;
         if ((enemy != null && enemy.isCanDoActions)
@@ -58,8 +67,8 @@ public sealed class ProsvetlitelCtrl : Behaviour
             SetSeeThrough(upper.sprRend, false);
             return;
         }
-        BuildigInfoCtrl? building = other.gameObject.GetBehaviour<BuildigInfoCtrl>();
-        if (other.gameObject.GetBehaviour<EnemyCtrl>() != null || (building != null && building.isEnemiesBuilding && building.destroyable))
+        BuildigInfoCtrl? building = listsTargets ? other.gameObject.GetBehaviour<BuildigInfoCtrl>() : null;
+        if (listsTargets && other.gameObject.GetBehaviour<EnemyCtrl>() != null || (building != null && building.isEnemiesBuilding && building.destroyable))
             currentPlayerTargetsList.Remove(other.gameObject);
     }
 

@@ -17,20 +17,8 @@ namespace Botworks.Game.Crafting;
 /// </summary>
 public sealed class CraftingUICtrl : Behaviour
 {
-    /// <summary>The book's icons: the first one's centre, the step between two, and how many make a row.</summary>
-    public const float IconStart = 54f;
-    public const float IconStep = 100f;
-    public const int IconsPerRow = 5;
-
-    /// <summary>The first ingredient line's position and the gap between two lines.</summary>
-    public const float IngredientStart = 40f;
-    public const float IngredientGap = 8f;
-
     /// <summary>Runs a recipe without ingredients allows.</summary>
     public const int RunsWithoutIngredients = 99999;
-
-    /// <summary>A press that moved farther than this (screen pixels) before its release scrolled the book.</summary>
-    public const float TapSlop = 8f;
 
     public static CraftingUICtrl? thisCtrl;
 
@@ -59,10 +47,8 @@ public sealed class CraftingUICtrl : Behaviour
     public UiTextField? searchField;
     public ItemTooltip? recipeTooltip;
 
-    private readonly List<ItemToCraftUI> _icons = new();
+    private readonly RecipeBookViews _book = new();
     private string _search = string.Empty;
-    private Vec2 _pressedAt;
-    private bool _pressedInBook;
     private int _shownRunsLeft = -1;
 
     static CraftingUICtrl()
@@ -92,9 +78,9 @@ public sealed class CraftingUICtrl : Behaviour
             for (int i = 0; i < rewards.Count; i++)
                 AddRecipe(rewards[i]);
         }
-        // The assembler tab's flag joins with the assembling machine.
         if (thisCtrl != null)
             thisCtrl.needToUpdateAfterUnlocking = true;
+        AssemblingUICtrl.needToUpdateAfterUnlocking = true;
     }
 
     /// <summary>No item is added twice: the rewards and the starting recipes are all different items.</summary>
@@ -268,38 +254,11 @@ public sealed class CraftingUICtrl : Behaviour
     /// </summary>
     public void RecreateCraftableItems(ItemID selected)
     {
-        DestroyAll(craftables);
-        _icons.Clear();
         CraftingTerminalCtrl? terminal = InventoryCtrl.craftingTerminalCtrl;
         CraftingRecipeItem? chosen = RecipeOf(selected);
         if (terminal != null && chosen != null)
             terminal.recipe = chosen;
-        float x = IconStart;
-        float y = IconStart;
-        float lastRow = 0f;
-        for (int i = 0; i < recipesDict.Count; i++)
-        {
-            KeyValuePair<ItemID, CraftingRecipeItem> entry = recipesDict.GetAt(i);
-            if (!RecipeSearch.Matches(entry.Key, _search) || itemToCraftTemplate == null || contentArea == null)
-                continue;
-            SceneObject made = Instantiate(itemToCraftTemplate, Vec2.zero, contentArea);
-            made.RequireBehaviour<UiRect>().anchoredPosition = new Vec2(x, y);
-            ItemToCraftUI icon = made.RequireBehaviour<ItemToCraftUI>();
-            icon.SetInfo(entry.Key, entry.Value.countToProduce);
-            if (entry.Key == selected)
-                icon.Select();
-            craftables.Add(made);
-            _icons.Add(icon);
-            lastRow = y;
-            x += IconStep;
-            if (_icons.Count % IconsPerRow == 0)
-            {
-                x = IconStart;
-                y += IconStep;
-            }
-        }
-        if (contentTR != null)
-            contentTR.sizeDelta = new Vec2(contentTR.sizeDelta.x, _icons.Count == 0 ? 0f : lastRow + IconStart);
+        _book.RecreateIcons(itemToCraftTemplate, contentTR, craftables, selected, _search);
         RecreateIngredients();
         CheckIfCanCraft();
     }
@@ -307,27 +266,13 @@ public sealed class CraftingUICtrl : Behaviour
     /// <summary>One line per ingredient of the terminal's recipe (as the book has it), side by side, counting from the player.</summary>
     public void RecreateIngredients()
     {
-        DestroyAll(ingredientsGO);
         CraftingTerminalCtrl? terminal = InventoryCtrl.craftingTerminalCtrl;
-        if (terminal == null || terminal.recipe == null || ingredientItemTemplate == null || ingredientsAreaRt == null)
-            return;
-        CraftingRecipeItem recipe = RecipeOf(terminal.recipe.producedItemID) ?? terminal.recipe;
-        float x = IngredientStart;
-        for (int i = 0; i < recipe.ingredients.Count; i++)
-        {
-            SceneObject made = Instantiate(ingredientItemTemplate, Vec2.zero, ingredientsAreaRt.gameObject);
-            UiRect rect = made.RequireBehaviour<UiRect>();
-            rect.anchoredPosition = new Vec2(x, 0f);
-            IngredientItem line = made.RequireBehaviour<IngredientItem>();
-            line.updateCountAutamatically = true;
-            line.SetInfo(recipe.ingredients[i], null, true);
-            ingredientsGO.Add(made);
-            x += rect.sizeDelta.x + IngredientGap;
-        }
+        CraftingRecipeItem? recipe = terminal == null || terminal.recipe == null ? null : RecipeOf(terminal.recipe.producedItemID) ?? terminal.recipe;
+        RecipeBookViews.RecreateIngredients(ingredientItemTemplate, ingredientsAreaRt, ingredientsGO, recipe, null);
     }
 
     /// <summary>The icons of the book as they are now, in order.</summary>
-    public IReadOnlyList<ItemToCraftUI> icons => _icons;
+    public IReadOnlyList<ItemToCraftUI> icons => _book.icons;
 
     protected override void OnCreated()
     {
@@ -349,7 +294,7 @@ public sealed class CraftingUICtrl : Behaviour
         bool shown = inventory != null && inventory.isShown;
         if (recipesDict.Count == 0 || terminal == null || !shown)
         {
-            HideTooltip();
+            RecipeBookViews.HideTooltip(recipeTooltip);
             return;
         }
         if (needToUpdateAfterUnlocking)
@@ -359,31 +304,16 @@ public sealed class CraftingUICtrl : Behaviour
         }
         PickRecipeOnRelease(terminal);
         FollowTerminal(terminal);
-        HoverRecipe();
+        _book.Hover(recipeTooltip, IsOverBook(Input.mousePosition));
     }
 
     /// <summary>A tap on an icon (pressed and let go there, not dragged) chooses its recipe while the terminal is idle.</summary>
     private void PickRecipeOnRelease(CraftingTerminalCtrl terminal)
     {
-        if (scene.Time.timeScale == 0f)
+        CraftingRecipeItem? recipe = _book.TappedRecipe(IsOverBook(Input.mousePosition), terminal.crafting, scene.Time.timeScale == 0f);
+        if (recipe == null)
             return;
-        Vec2 pointer = Input.mousePosition;
-        if (Input.GetMouseButtonDown(0))
-        {
-            _pressedAt = pointer;
-            _pressedInBook = IsOverBook(pointer);
-        }
-        if (!Input.GetMouseButtonUp(0) || !_pressedInBook || terminal.crafting)
-            return;
-        _pressedInBook = false;
-        if (!IsOverBook(pointer) || Vec2.Distance(pointer, _pressedAt) > TapSlop)
-            return;
-        ItemToCraftUI? icon = IconAt(pointer);
-        if (icon == null)
-            return;
-        CraftingRecipeItem? recipe = RecipeOf(icon.Select());
-        if (recipe != null)
-            terminal.recipe = recipe;
+        terminal.recipe = recipe;
         RecreateIngredients();
         CheckIfCanCraft();
     }
@@ -410,46 +340,7 @@ public sealed class CraftingUICtrl : Behaviour
             ShowRunsLeft(terminal.countToCraft);
     }
 
-    private void HoverRecipe()
-    {
-        if (recipeTooltip == null)
-            return;
-        Vec2 pointer = Input.mousePosition;
-        ItemToCraftUI? icon = Input.GetMouseButton(0) || !IsOverBook(pointer) ? null : IconAt(pointer);
-        if (icon == null)
-            recipeTooltip.Hover(null, ItemID.NOONE, 0, pointer);
-        else
-            recipeTooltip.Hover(icon, icon.recipeID, CountOf(icon.recipeID), pointer);
-    }
-
-    private static int CountOf(ItemID item)
-    {
-        CraftingRecipeItem? recipe = RecipeOf(item);
-        return recipe == null ? 1 : recipe.countToProduce;
-    }
-
-    private void HideTooltip()
-    {
-        if (recipeTooltip != null && recipeTooltip.isShown)
-            recipeTooltip.Hide();
-    }
-
-    private bool IsOverBook(Vec2 pointer)
-    {
-        if (contentTR == null || !contentTR.gameObject.activeInHierarchy || !contentTR.Contains(pointer))
-            return false;
-        return bookViewport == null || bookViewport.Contains(pointer);
-    }
-
-    private ItemToCraftUI? IconAt(Vec2 pointer)
-    {
-        for (int i = 0; i < _icons.Count; i++)
-        {
-            if (_icons[i] != null && _icons[i].IsCursorOverMe(pointer))
-                return _icons[i];
-        }
-        return null;
-    }
+    private bool IsOverBook(Vec2 pointer) => RecipeBookViews.IsOverBook(contentTR, bookViewport, pointer);
 
     /// <summary>On, the count and the craft button cannot be used; off, the count can, and cancel is hidden.</summary>
     private void SetCraftingMode(bool on)
@@ -496,13 +387,6 @@ public sealed class CraftingUICtrl : Behaviour
             return;
         _shownRunsLeft = runs;
         ShowCount(runs);
-    }
-
-    private void DestroyAll(List<SceneObject> made)
-    {
-        for (int i = 0; i < made.Count; i++)
-            Destroy(made[i]);
-        made.Clear();
     }
 
     private static void ResetStatics()

@@ -96,7 +96,8 @@ public sealed class IngredientItem : ItemChoiceView
     protected override void OnLateFrame()
     {
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        if (!updateCountAutamatically || inventory == null || !inventory.isShown)
+        // The quest tree's target lines count on while the tree is open in place of the inventory screen.
+        if (!updateCountAutamatically || !(inventory != null && inventory.isShown || DevelopmentCtrl.isTreeShown))
             return;
         updateTime += scene.Time.deltaTime;
         if (updateTime < RefreshTime)

@@ -324,7 +324,8 @@ public sealed class TeleporterCtrl : Behaviour, ISavedSection<TeleporterRecord>,
         TeleporterUICtrl? tab = TeleporterUICtrl.thisCtrl;
         if (tab != null && TeleporterUICtrl.IsShowing(this))
             tab.RecreateQuestTargetItemsUI();
-        // The quest tree, once it exists, is rebuilt here while it is shown.
+        if (DevelopmentCtrl.isTreeShown)
+            DevelopmentCtrl.thisCtrl!.RecreateDevelopmentHierarchy();
         if (audSrcMissionCompleted != null)
             audSrcMissionCompleted.Play();
         textNoteDestroyByTime? note = UpperFinderCollectorCtrl.ShowFullScreenNote(OtherLocalization.StageCompleted);

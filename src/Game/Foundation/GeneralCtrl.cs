@@ -1,6 +1,9 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
+using Botworks.Game.Crafting;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
+using Botworks.Game.World;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
@@ -119,6 +122,9 @@ public sealed class GeneralCtrl : Behaviour
 
     // Templates and interface.
     public ObjectTemplate? itemOnConveyorTemplate;
+
+    /// <summary>Items that left the belts, kept with their objects for the next ones made from <see cref="itemOnConveyorTemplate"/>.</summary>
+    public readonly ItemOnConveyorPool itemsOnConveyorPool = new();
     public UiRect? joystickRt;
     public UiRect? tipsArrowUIRt;
     public UiImage? _blackLoadingImg;
@@ -177,12 +183,17 @@ public sealed class GeneralCtrl : Behaviour
             return false;
         Vec2 pointer = Input.mousePosition;
         return ParentContains(g.placeHarvesterIcon, pointer)
+            || QuestTreeContains(pointer)
+            || MapPanelContains(pointer)
             || NextVariantButtonContains(pointer)
             || ParentContains(g.gatheringSubResIcon, pointer)
             || ParentContains(g.gatheringToolIcon, pointer)
             || ScreenButtonContains(pointer)
             || QuickSlotPanelContains(pointer)
+            || FireButtonContains(pointer)
+            || ScannerButtonContains(pointer)
             || ActiveContains(_joystickRt, pointer)
+            || PickupButtonContains(pointer)
             || DashButtonContains(pointer);
     }
 
@@ -221,6 +232,20 @@ public sealed class GeneralCtrl : Behaviour
         return parent != null && parent.gameObject.activeInHierarchy;
     }
 
+    /// <summary>The fire button takes the pointer only while it can be pressed.</summary>
+    private static bool FireButtonContains(Vec2 pointer)
+    {
+        UiButton? button = PlayerFireCtrl.fireBtn;
+        UiRect? rect = button == null || !button.interactable ? null : button.GetBehaviour<UiRect>();
+        return rect != null && rect.Contains(pointer);
+    }
+
+    private static bool QuestTreeContains(Vec2 pointer)
+    {
+        DevelopmentCtrl? tree = DevelopmentCtrl.thisCtrl;
+        return tree != null && tree.isShow && tree.developmentArea != null && tree.developmentArea.Contains(pointer);
+    }
+
     /// <summary>The building-variant button counts while its parent (the place button) is shown.</summary>
     private static bool NextVariantButtonContains(Vec2 pointer)
     {
@@ -243,6 +268,27 @@ public sealed class GeneralCtrl : Behaviour
 
     private static bool ActiveContains(UiRect? rect, Vec2 pointer) =>
         rect != null && rect.gameObject.activeInHierarchy && rect.Contains(pointer);
+
+    private static bool MapPanelContains(Vec2 pointer)
+    {
+        MapCtrl? map = MapCtrl.thisCtrl;
+        return map != null && map.isShow && map.mapArea != null && map.mapArea.Contains(pointer);
+    }
+
+    /// <summary>A recharging scanner lets the touch through to the world.</summary>
+    private static bool ScannerButtonContains(Vec2 pointer)
+    {
+        ScanerCtrl? scanner = ScanerCtrl.thisCtrl;
+        UiImage? image = scanner == null ? null : scanner.thisImg;
+        return image != null && image.fillAmount >= 1f && image.rect != null && image.rect.Contains(pointer);
+    }
+
+    private static bool PickupButtonContains(Vec2 pointer)
+    {
+        PickupItemsConveyorCtrl? pickup = PickupItemsConveyorCtrl.thisCtrl;
+        return pickup != null && pickup.pickupBtnGO != null && pickup.pickupBtnGO.activeInHierarchy && pickup.btnTr != null
+            && pickup.btnTr.Contains(pointer);
+    }
 
     /// <summary>A recharging dash button lets the touch through to the world.</summary>
     private static bool DashButtonContains(Vec2 pointer)

@@ -15,12 +15,20 @@ public sealed class ItemOnConveyor
     public bool hasRend;
     public SpriteRenderer? thisRend;
 
+    /// <summary>The item left the belts and waits in the pool for its next use.</summary>
+    public bool isIdle;
+
     public ItemOnConveyor(SceneObject? itemGO, ItemID itemID)
     {
-        this.itemGO = itemGO;
         this.itemID = itemID;
         hasRend = true;
-        if (itemGO != null)
-            thisRend = itemGO.GetBehaviour<SpriteRenderer>();
+        Attach(itemGO);
+    }
+
+    /// <summary>Shows the item with <paramref name="shown"/> from now on.</summary>
+    public void Attach(SceneObject? shown)
+    {
+        itemGO = shown;
+        thisRend = shown == null ? null : shown.GetBehaviour<SpriteRenderer>();
     }
 }

@@ -2,6 +2,8 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Logistics;
+using Botworks.Game.Production;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Hosting;
@@ -26,10 +28,10 @@ public sealed class InventoryCtrl : Behaviour
     /// The opened building of each kind whose tab the screen offers; none until its kind exists, when the
     /// building's own controller takes the place of its record here.
     /// </summary>
-    public static BuildigInfoCtrl? spliterCtrl;
+    public static SpliterCtrl? spliterCtrl;
     public static TeleporterCtrl? teleporterCtrl;
     public static CraftingTerminalCtrl? craftingTerminalCtrl;
-    public static BuildigInfoCtrl? assemblingCtrl;
+    public static AssemblingCtrl? assemblingCtrl;
 
     /// <summary>How long after the start the screen, which starts open, closes itself (real seconds).</summary>
     public const float CloseAfterStartTime = 1f;
@@ -556,6 +558,8 @@ public sealed class InventoryCtrl : Behaviour
     {
         InventoryTutorial.OnScreenOpening();
         ShowContainerViews();
+        if (spliterCtrl != null && MachineLogicCtrl.thisCtrl != null)
+            MachineLogicCtrl.thisCtrl.Show(spliterCtrl);
         _look.ShowTabsOnOpening();
     }
 

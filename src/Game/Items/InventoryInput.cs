@@ -1,5 +1,7 @@
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
+using Botworks.Game.World;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 
@@ -28,7 +30,9 @@ public sealed class InventoryInput
             return;
         // On the title screen the keys would open the screen under the menu.
         bool playing = GeneralCtrl.currentState == GameStateType.Game;
-        if (playing && (Input.GetKeyDown(KeyBindings.Of(KeyAction.Inventory)) || Input.GetKeyDown(Key.Tab)))
+        // The open map or quest tree has switched the inventory button off; its keys follow the button.
+        if (playing && !MapCtrl.isMapShown && !DevelopmentCtrl.isTreeShown
+            && (Input.GetKeyDown(KeyBindings.Of(KeyAction.Inventory)) || Input.GetKeyDown(Key.Tab)))
             _inventory.OnBtnShowOrHideInventory();
         Vec2 pointer = Input.mousePosition;
         if (_inventory.isShown)

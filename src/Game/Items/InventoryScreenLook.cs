@@ -93,16 +93,22 @@ public sealed class InventoryScreenLook
         LockButton(inv.developBtnIcon, shown);
     }
 
-    private static void LockButton(UiImage? icon, bool locked)
+    /// <summary>A screen button that cannot be pressed over another screen: off, its icon faint.</summary>
+    public static void LockButton(UiImage? icon, bool locked)
     {
         if (icon == null)
             return;
-        UiButton? button = icon.GetBehaviour<UiButton>();
-        if (button == null)
-            button = icon.GetBehaviourInParent<UiButton>();
+        UiButton? button = ButtonOf(icon);
         if (button != null)
             button.interactable = !locked;
         icon.color = new Rgba(1f, 1f, 1f, locked ? LockedButtonAlpha : 1f);
+    }
+
+    /// <summary>The button a screen button's icon belongs to: on the icon itself or above it.</summary>
+    public static UiButton? ButtonOf(UiImage icon)
+    {
+        UiButton? button = icon.GetBehaviour<UiButton>();
+        return button != null ? button : icon.GetBehaviourInParent<UiButton>();
     }
 
     private static void SetShown(UiRect? rect, bool shown)

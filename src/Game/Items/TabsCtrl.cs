@@ -170,6 +170,8 @@ public sealed class TabsCtrl : Behaviour
             tabTitle.text = GameTexts.Word(TitleRowOf(tab));
         if (tab == TabIndex.Crafting && CraftingUICtrl.thisCtrl != null)
             CraftingUICtrl.thisCtrl.SetParametersFromCraftingTerminal();
+        if (tab == TabIndex.Assembler && AssemblingUICtrl.thisCtrl != null)
+            AssemblingUICtrl.thisCtrl.SetParametersFromAssemblingMachine();
         if (tab == TabIndex.Teleporter)
         {
             if (TeleporterUICtrl.thisCtrl != null)

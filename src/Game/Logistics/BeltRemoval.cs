@@ -2,18 +2,26 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.World;
+using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
 
 namespace Botworks.Game.Logistics;
 
 /// <summary>
-/// What a belt the player takes apart does with the items riding it: each goes back to the inventory, and those
-/// that find no room wait in a garbage container on the belt's block, one that never times out.
+/// What a belt or an underground belt the player takes apart does with the items it carries: each goes back to the
+/// inventory, and those that find no room wait in a garbage container on the block, one that never times out.
 /// </summary>
 internal static class BeltRemoval
 {
     public static void ReturnItems(ConveyorCtrl belt)
     {
-        List<ItemOnConveyor> items = belt.itemsOnConveyor;
+        BlockCtrl? block = belt.myBuildInfo == null ? null : BuildingsOnBlocks.BlockOf(belt.myBuildInfo);
+        ReturnItems(belt.scene, belt.itemsOnConveyor, block, belt.transform.position);
+    }
+
+    /// <summary>Empties <paramref name="items"/>; the garbage, if any is needed, stands on <paramref name="block"/>.</summary>
+    public static void ReturnItems(Scene scene, List<ItemOnConveyor> items, BlockCtrl? block, Vec2 at)
+    {
         if (items.Count == 0)
             return;
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
@@ -22,14 +30,13 @@ internal static class BeltRemoval
         {
             if (inventory == null || !inventory.TryToAddItemByItemID(items[i].itemID, 1, true))
                 left.Add(items[i].itemID);
-            ItemObjectPool.Return(items[i]);
+            BeltItems.Release(scene, items[i]);
         }
-        BlockCtrl? block = belt.myBuildInfo == null ? null : BuildingsOnBlocks.BlockOf(belt.myBuildInfo);
         if (left.Count > 0 && block != null)
             LeaveGarbage(block, left);
         ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
         if (chunk != null)
-            chunk.RecalculatePathfindingGridInArea(belt.transform.position);
+            chunk.RecalculatePathfindingGridInArea(at);
         items.Clear();
     }
 

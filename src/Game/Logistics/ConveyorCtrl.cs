@@ -39,11 +39,8 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     public float distanceBetwenItems;
     public SceneObject? prevConnectedObject;
 
-    // The receiver behind the connector, cached by kind whenever the connection changes.
-    public IConveyorEntry? nextConveyorCtrl;
-    public ContainerItemCtrl? chestContainerCtrl;
-    public IBeltItemReceiver? itemReceiver;
-    public IBeltRecordReceiver? recordReceiver;
+    /// <summary>The receiver behind the connector, cached by kind whenever the connection changes.</summary>
+    public readonly BeltReceiver receiver = new();
 
     public bool isVisibleToCamera;
 
@@ -52,7 +49,6 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     public bool isCanRecheckAdding = true;
     public float timeToRecheckIfCanAdd;
 
-    private BeltHandover _handover;
     private Vec2 _startOffset;
     private Vec2 _endOffset;
     private bool _isTurn;
@@ -63,7 +59,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     public Vec2 endPosition => (Vec2)transform.position + _endOffset;
 
     /// <summary>How the front item is handed over to the current receiver.</summary>
-    public BeltHandover handover => _handover;
+    public BeltHandover handover => receiver.handover;
 
     /// <summary>The quadratic Bezier curve from <paramref name="start"/> through the pull of <paramref name="middle"/> to <paramref name="end"/>.</summary>
     public static Vec2 Bezier2(Vec2 start, Vec2 middle, Vec2 end, float t)
@@ -145,13 +141,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     }
 
     /// <summary>What rides the belt, front first.</summary>
-    public ConveyorRecord SaveSection()
-    {
-        var record = new ConveyorRecord();
-        for (int i = 0; i < itemsOnConveyor.Count; i++)
-            record.items.Add(new BeltItemRecord(itemsOnConveyor[i].itemID, itemsOnConveyor[i].transitionTime));
-        return record;
-    }
+    public ConveyorRecord SaveSection() => BeltItems.Record<ConveyorRecord>(itemsOnConveyor);
 
     public void LoadSection(ConveyorRecord record)
     {
@@ -167,39 +157,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     }
 
     /// <summary>Caches the receiver's behaviour by the kind the connector found; none when it found nothing.</summary>
-    public void RecalculateNextConnection()
-    {
-        nextConveyorCtrl = null;
-        chestContainerCtrl = null;
-        itemReceiver = null;
-        recordReceiver = null;
-        _handover = BeltHandover.Nothing;
-        if (connector == null)
-            return;
-        SceneObject? receiver = connector.connectedTo;
-        if (receiver == null)
-        {
-            connector.connectionInItemID = ItemID.NOONE;
-            return;
-        }
-        _handover = BeltReceivers.HandoverOf(connector.connectionInItemID);
-        switch (_handover)
-        {
-            case BeltHandover.Entry:
-                nextConveyorCtrl = receiver.GetBehaviour<IConveyorEntry>();
-                break;
-            case BeltHandover.Record:
-                recordReceiver = receiver.GetBehaviour<IBeltRecordReceiver>();
-                break;
-            case BeltHandover.Container:
-                BuildigInfoCtrl? info = receiver.GetBehaviour<BuildigInfoCtrl>();
-                chestContainerCtrl = info == null ? null : info.myItemsContainer;
-                break;
-            case BeltHandover.Item:
-                itemReceiver = receiver.GetBehaviour<IBeltItemReceiver>();
-                break;
-        }
-    }
+    public void RecalculateNextConnection() => receiver.Recalculate(connector);
 
     /// <summary>The items of a belt this one replaces ride on here, hidden until this belt is seen.</summary>
     public void TakeItemsOf(ConveyorCtrl old)
@@ -221,11 +179,11 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
 
     protected override void OnLateFrame()
     {
-        SceneObject? receiver = connector == null ? null : connector.connectedTo;
-        if (receiver != prevConnectedObject)
+        SceneObject? connected = connector == null ? null : connector.connectedTo;
+        if (connected != prevConnectedObject)
         {
             RecalculateNextConnection();
-            prevConnectedObject = receiver;
+            prevConnectedObject = connected;
         }
         bool rendEnabled = thisRend != null && thisRend.enabled;
         if (rendEnabled != prevRendEnabled)
@@ -274,7 +232,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     protected override void OnDestroyed()
     {
         for (int i = 0; i < itemsOnConveyor.Count; i++)
-            ItemObjectPool.Return(itemsOnConveyor[i]);
+            BeltItems.Release(scene, itemsOnConveyor[i]);
         itemsOnConveyor.Clear();
     }
 
@@ -291,7 +249,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
                 return;
             front.transitionTime = 1f;
             // Another belt is asked again next frame, any other receiver after a pause.
-            isCanRecheckAdding = _handover == BeltHandover.Entry;
+            isCanRecheckAdding = receiver.handover == BeltHandover.Entry;
             return;
         }
         if (!isCanRecheckAdding)
@@ -311,37 +269,12 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     /// <summary>Offers the front item by the receiver's kind; on success it leaves the belt.</summary>
     private bool HandOver(ItemOnConveyor front)
     {
-        bool movesOn;
-        switch (_handover)
-        {
-            case BeltHandover.Entry:
-                if (nextConveyorCtrl == null || !nextConveyorCtrl.AddItem(front.itemID, true, front, -1f))
-                    return false;
-                movesOn = true;
-                break;
-            case BeltHandover.Record:
-                if (recordReceiver == null || !recordReceiver.TryToAddItem(front))
-                    return false;
-                movesOn = true;
-                break;
-            case BeltHandover.Container:
-                int one = 1;
-                if (chestContainerCtrl == null || !chestContainerCtrl.TryToAddItemByItemID(front.itemID, ref one, false, FeedItemFromType.NOONE))
-                    return false;
-                movesOn = false;
-                break;
-            case BeltHandover.Item:
-                if (itemReceiver == null || !itemReceiver.TryToAddItem(front.itemID))
-                    return false;
-                movesOn = false;
-                break;
-            default:
-                return false;
-        }
+        if (!receiver.Offer(front, -1f, out bool movesOn))
+            return false;
         itemsOnConveyor.RemoveAt(0);
         itemsHandedOn++;
         if (!movesOn)
-            ItemObjectPool.Return(front);
+            BeltItems.Release(scene, front);
         return true;
     }
 
@@ -359,15 +292,5 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
             item.itemGO.transform.position = PositionAt(item.transitionTime);
     }
 
-    private ItemOnConveyor NewItem(ItemID itemID)
-    {
-        GeneralCtrl? general = GeneralCtrl.thisCtrl;
-        ObjectTemplate? template = general == null ? null : general.itemOnConveyorTemplate;
-        if (template == null)
-            throw new InvalidOperationException("Items on belts are made from the general controller's item-on-belt template.");
-        ItemOnConveyor item = ItemObjectPool.Take(scene, template, itemID, startPosition);
-        if (item.thisRend != null && (uint)itemID < (uint)general!.itemIcons.Length)
-            item.thisRend.sprite = general.itemIcons[(int)itemID];
-        return item;
-    }
+    private ItemOnConveyor NewItem(ItemID itemID) => BeltItems.Make(scene, itemID, startPosition);
 }

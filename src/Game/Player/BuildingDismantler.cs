@@ -45,7 +45,32 @@ public static class BuildingDismantler
             RemoveBelt(building, belt, finder);
             return;
         }
+        UndergConveyorCtrl? underground = building.GetBehaviour<UndergConveyorCtrl>();
+        List<ItemOnConveyor>? inTransit = underground == null ? null : TakeBothHalves(underground);
         BlockCtrl? block = building.blockUnderMe == null ? null : building.blockUnderMe.GetBehaviour<BlockCtrl>();
+        RemoveFromItsBlock(building, block);
+        finder.closestGO = null;
+        if (inTransit != null && block != null)
+            UndergConveyorCtrl.OnCustomDestroy(inTransit, block);
+    }
+
+    /// <summary>An underground half goes with its partner; the items inside both are gathered, front first, this half's first.</summary>
+    private static List<ItemOnConveyor> TakeBothHalves(UndergConveyorCtrl half)
+    {
+        var items = new List<ItemOnConveyor>(half.itemsOnConveyor);
+        half.itemsOnConveyor.Clear();
+        BuildigInfoCtrl? partner = half.FindPartner();
+        UndergConveyorCtrl? other = partner == null ? null : partner.GetBehaviour<UndergConveyorCtrl>();
+        if (partner == null || other == null)
+            return items;
+        items.AddRange(other.itemsOnConveyor);
+        other.itemsOnConveyor.Clear();
+        RemoveFromItsBlock(partner, BuildingsOnBlocks.BlockOf(partner));
+        return items;
+    }
+
+    private static void RemoveFromItsBlock(BuildigInfoCtrl building, BlockCtrl? block)
+    {
         if (block != null)
             block.isWalkable = true;
         ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
@@ -53,7 +78,6 @@ public static class BuildingDismantler
             chunk.RecalculatePathfindingGridInArea(building.transform.position);
         building.RemoveMeFromAnotherConnections();
         building.scene.Destroy(building.gameObject);
-        finder.closestGO = null;
     }
 
     /// <summary>The selection moves on to the building the belt fed, then to the one that fed it, which wins when both exist.</summary>

@@ -1,3 +1,4 @@
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
@@ -89,7 +90,7 @@ public sealed class CameraZoomCtrl : Behaviour
         if (GeneralCtrl.currentState != GameStateType.Game || GamePause.isPaused)
             return false;
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        if (inventory != null && inventory.isShown)
+        if (inventory != null && inventory.isShown || DevelopmentCtrl.isTreeShown)
             return false;
         return !UiEventSystem.IsPointerOverAnyUi(Input.mousePosition);
     }

@@ -31,6 +31,8 @@ public static class MachineProgress
                 return Machine(building, ProcessingRules.SawThisItem, out progress, out icon);
             case ItemID.PressMachineT1:
                 return Machine(building, ProcessingRules.PressThisItem, out progress, out icon);
+            case ItemID.AssemblingMachineT1:
+                return Assembler(building, out progress, out icon);
             default:
                 ExtractorCtrl? extractor = BuildingNoteForms.HasDrillForm(building.createdFromItemID) ? building.GetBehaviour<ExtractorCtrl>() : null;
                 if (extractor == null || extractor.drillingResourceID == ItemID.NOONE)
@@ -39,6 +41,16 @@ public static class MachineProgress
                 icon = extractor.drillingResourceID;
                 return true;
         }
+    }
+
+    /// <summary>An assembler with a recipe shows it, running or not.</summary>
+    private static bool Assembler(BuildigInfoCtrl building, out float progress, out ItemID icon)
+    {
+        AssemblingCtrl? assembler = building.GetBehaviour<AssemblingCtrl>();
+        bool set = assembler != null && assembler.recipe != null;
+        progress = set ? assembler!.craftingProgress : 0f;
+        icon = set ? assembler!.recipe!.producedItemID : ItemID.NOONE;
+        return set;
     }
 
     private static bool Machine(BuildigInfoCtrl building, Func<ItemID, ItemID> result, out float progress, out ItemID icon)

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
@@ -86,6 +87,20 @@ public sealed class PlayerCtrl : Behaviour
     /// <summary>This robot has hidden the building ghost while it walks.</summary>
     public bool isGhostObjectHiden;
 
+    // The scanner's parts: the ring, the arrow to the centre, and the pointers (each the first child of a turning
+    // holder whose second child is its icon), with the targets of the scan shown.
+    public SpriteRenderer? scanerFXSpRend;
+    public Rgba scanerStartColor = Rgba.white;
+    public Rgba scanerColorAlphaMinus = new(1f, 1f, 1f, 0f);
+    public Vec2 scanerFXMaximumScale = new(22f, 19f);
+    public SpriteRenderer?[] pointersToOres = new SpriteRenderer?[4];
+    public Vec3[] closestsOres = new Vec3[4];
+    public SpriteRenderer? pointerToPlayersBag;
+    public GarbageCtrl? playerGarbageClosest;
+    public float timeScaner;
+    public SceneObject? arrowPointerToCenter;
+    private readonly PlayerScanner _scanner = new();
+
     static PlayerCtrl()
     {
         GameState.Register(ResetStatics);
@@ -125,21 +140,33 @@ public sealed class PlayerCtrl : Behaviour
     public ConveyorCtrl? conveyorUnderPlayer
     {
         get => _conveyorUnderPlayer;
-        set => _conveyorUnderPlayer = value;
+        set
+        {
+            _conveyorUnderPlayer = value;
+            PickupItemsConveyorCtrl.ShowFor(PickupItemsConveyorCtrl.BeltIcon, value != null);
+        }
     }
 
     /// <summary>Water under the robot while it carries an empty balloon.</summary>
     public BlockCtrl? waterBlockUnderPlayer
     {
         get => _waterBlockUnderPlayer;
-        set => _waterBlockUnderPlayer = value;
+        set
+        {
+            _waterBlockUnderPlayer = value;
+            PickupItemsConveyorCtrl.ShowFor(PickupItemsConveyorCtrl.WaterIcon, value != null);
+        }
     }
 
     /// <summary>A thirsty planted crop under the robot while it carries a filled balloon.</summary>
     public UpperObjectCtrl? cropUnderPlayer
     {
         get => _cropUnderPlayer;
-        set => _cropUnderPlayer = value;
+        set
+        {
+            _cropUnderPlayer = value;
+            PickupItemsConveyorCtrl.ShowFor(PickupItemsConveyorCtrl.CropIcon, value != null);
+        }
     }
 
     protected override void OnCreated()
@@ -161,6 +188,7 @@ public sealed class PlayerCtrl : Behaviour
         // A joystick the player has switched off is still the one to read once it is switched on.
         joy = scene.FindFirst<UiJoystick>(includeInactive: true);
         playersDronCtrl = scene.FindFirst<PlayersDronCtrl>();
+        PlayerScanner.TakeParts(this);
         health = _health;
     }
 
@@ -171,6 +199,7 @@ public sealed class PlayerCtrl : Behaviour
         ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
         if (chunk == null)
             return;
+        _scanner.Step(this, scene.Time.deltaTime);
         RefreshGroundUnderPlayer(chunk);
 
         mDir = ReadMoveInput();
@@ -265,7 +294,7 @@ public sealed class PlayerCtrl : Behaviour
         if (GeneralCtrl.blackImgDisappearTime < 1f)
             return true;
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        return inventory != null && inventory.isShown;
+        return inventory != null && inventory.isShown || MapCtrl.isMapShown || DevelopmentCtrl.isTreeShown;
     }
 
     /// <summary>W beats S and A beats D; the stick counts only while no key is held on its axis.</summary>
@@ -395,6 +424,7 @@ public sealed class PlayerCtrl : Behaviour
         if (GeneralCtrl._explosionTemplate != null)
             scene.Instantiate(GeneralCtrl._explosionTemplate, at);
         scene.Destroy(gameObject);
+        ScanerCtrl.isScanerWorking = false;
         // The tint would stay on whatever the dead robot had selected.
         UpperFinderCollectorCtrl.RestoreHighlight();
         LeaveBag(at);

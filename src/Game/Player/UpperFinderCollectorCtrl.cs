@@ -2,8 +2,10 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 using Botworks.Game.Power;
+using Botworks.Game.Production;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Curves;
@@ -215,7 +217,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     public bool IsInteractionStopped()
     {
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        return scene.Time.timeScale <= 0f || inventory != null && inventory.isShown;
+        return scene.Time.timeScale <= 0f || inventory != null && inventory.isShown || MapCtrl.isMapShown || DevelopmentCtrl.isTreeShown;
     }
 
     /// <summary>The robot's speed; a robot that does not exist counts as moving.</summary>
@@ -386,13 +388,15 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         sprite.color = selectionColor;
     }
 
-    /// <summary>The inventory screen shows the selected building's container and its terminal or teleporter, or none.</summary>
+    /// <summary>The inventory screen shows the selected building's container and its terminal, filters, teleporter or assembler, or none.</summary>
     private void WriteInventoryBinding()
     {
         BuildigInfoCtrl? building = buildingInfoObj;
         InventoryCtrl.containerCtrl = building != null && building.haveItemsContainer ? building.myItemsContainer : null;
         InventoryCtrl.craftingTerminalCtrl = building != null ? building.GetBehaviour<CraftingTerminalCtrl>() : null;
+        InventoryCtrl.spliterCtrl = building != null ? building.GetBehaviour<SpliterCtrl>() : null;
         InventoryCtrl.teleporterCtrl = building != null ? building.GetBehaviour<TeleporterCtrl>() : null;
+        InventoryCtrl.assemblingCtrl = building != null ? building.GetBehaviour<AssemblingCtrl>() : null;
     }
 
     private void PlaceFingerMarker()

@@ -16,7 +16,7 @@ namespace Botworks.Game.Production;
 public abstract class ProcessingMachineCtrl : Behaviour, IBeltItemReceiver, IBeltFeeder
 {
     /// <summary>A belt stops feeding a kind once its stack holds this many.</summary>
-    public const int MaxRawStack = 250;
+    public const int MaxRawStack = ContainerIntake.MaxRawStack;
 
     /// <summary>A finished item waits while the container holds more stacks than this.</summary>
     public const int MaxStacksForProduct = 3;
@@ -175,26 +175,7 @@ public abstract class ProcessingMachineCtrl : Behaviour, IBeltItemReceiver, IBel
         checkTime = 0f;
     }
 
-    /// <summary>Grows a held stack of the kind by one below <see cref="MaxRawStack"/>, or puts one unit in through the container.</summary>
-    protected bool AddOneGrowingStack(ItemID itemID)
-    {
-        ContainerItemCtrl container = myContainer!;
-        InventoryFeedItem? stack = container.GetItemByID(itemID);
-        if (stack != null)
-        {
-            if (stack.count >= MaxRawStack)
-                return false;
-            stack.count++;
-            container.isSomethingChanged = true;
-            container.containerHasChanges = true;
-            return true;
-        }
-        return AddOneThroughContainer(itemID);
-    }
+    protected bool AddOneGrowingStack(ItemID itemID) => ContainerIntake.AddOneGrowingStack(myContainer!, itemID);
 
-    protected bool AddOneThroughContainer(ItemID itemID)
-    {
-        int one = 1;
-        return myContainer!.TryToAddItemByItemID(itemID, ref one, false, FeedItemFromType.NOONE);
-    }
+    protected bool AddOneThroughContainer(ItemID itemID) => ContainerIntake.AddOneThroughContainer(myContainer!, itemID);
 }

@@ -112,8 +112,9 @@ public sealed class ChunkCtrl : Behaviour
             }
         }
         RecalculatePathfindingGrid();
-        // The player's robots and the turrets wake and freeze by the chunk here too, once they exist.
+        // The player's robots wake and freeze by the chunk here too, once they exist.
         EnemyCtrl.CheckAndSetEnemiesActivityStatus(this);
+        TurelCtrl.CheckAndSetTurelsActivityStatus(this);
         SaveLoadManager.isGameFullyLoaded = true;
         generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return true;
@@ -341,7 +342,6 @@ public sealed class ChunkCtrl : Behaviour
         BuildigInfoCtrl? building = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
         if (building != null)
         {
-            // Turrets stop acting here once they exist.
             building.transform.SetParent(null);
             building.SetObjectRendering(false);
             SetSpawnerProducing(building.gameObject, false);

@@ -11,4 +11,5 @@ public interface IWorldDrawer
     void DrawParticles(ParticleEffect effect);
     void DrawText(WorldText text);
     void DrawMesh(MeshRenderer2D mesh);
+    void DrawMeshView(MeshView3D view);
 }

@@ -20,15 +20,7 @@ public sealed class MeshRenderer2D : Renderer
     /// <summary>Replaces the mesh; the arrays are kept, not copied. Throws when the indices or counts do not fit.</summary>
     public void SetMesh(Vec2[] vertices, int[] triangles, Rgba[] colors)
     {
-        if (triangles.Length % 3 != 0)
-            throw new ArgumentException("Triangles come in threes of vertex indices.", nameof(triangles));
-        if (colors.Length != vertices.Length)
-            throw new ArgumentException("A mesh needs one colour per vertex.", nameof(colors));
-        for (int i = 0; i < triangles.Length; i++)
-        {
-            if ((uint)triangles[i] >= (uint)vertices.Length)
-                throw new ArgumentOutOfRangeException(nameof(triangles), $"Vertex index {triangles[i]} at {i} is outside the {vertices.Length} vertices.");
-        }
+        MeshChecks.Check(vertices.Length, triangles, colors.Length);
         _vertices = vertices;
         _triangles = triangles;
         _colors = colors;

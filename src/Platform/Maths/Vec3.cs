@@ -18,6 +18,24 @@ public struct Vec3 : IEquatable<Vec3>
 
     public readonly float magnitude => MathF.Sqrt(x * x + y * y + z * z);
 
+    /// <summary>The same direction with length 1; the zero vector stays zero.</summary>
+    public readonly Vec3 normalized
+    {
+        get
+        {
+            float m = magnitude;
+            return m > 1e-5f ? new Vec3(x / m, y / m, z / m) : zero;
+        }
+    }
+
+    public static float Dot(Vec3 a, Vec3 b) => a.x * b.x + a.y * b.y + a.z * b.z;
+
+    public static Vec3 Cross(Vec3 a, Vec3 b) => new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x);
+
+    public static Vec3 Min(Vec3 a, Vec3 b) => new(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Min(a.z, b.z));
+
+    public static Vec3 Max(Vec3 a, Vec3 b) => new(MathF.Max(a.x, b.x), MathF.Max(a.y, b.y), MathF.Max(a.z, b.z));
+
     public static Vec3 operator +(Vec3 a, Vec3 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
     public static Vec3 operator -(Vec3 a, Vec3 b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
     public static Vec3 operator *(Vec3 a, float k) => new(a.x * k, a.y * k, a.z * k);

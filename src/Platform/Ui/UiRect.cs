@@ -34,6 +34,16 @@ public sealed class UiRect : Behaviour
         set => transform.localScale = value;
     }
 
+    /// <summary>
+    /// Degrees counter-clockwise as seen on the screen, about the centre of the element's box; the transform's local
+    /// rotation. Only an image's own picture is drawn turned: layout, children and hit tests ignore it.
+    /// </summary>
+    public float localRotation
+    {
+        get => transform.localRotation;
+        set => transform.localRotation = value;
+    }
+
     /// <summary>The canvas this element belongs to, or null when it is not under one.</summary>
     public Canvas? canvas => gameObject.GetBehaviourInParent<Canvas>();
 

@@ -12,10 +12,11 @@ public class SoundLibraryTests
     // The sounds the scene hands to its sources, by the names other code reaches them with.
     private static readonly string[] _sounds =
     {
-        "footstepsSand", "footstepsSnow", "footstepsPlain", "gatheringLoop", "click", "itemDrop", "takeAll", "place",
+        "footstepsSand", "footstepsSnow", "footstepsPlain", "gatheringLoop", "click", "itemDrop", "takeAll", "itemPickup", "place",
         "rotate", "dash", "waterFill", "watering", "cleanerLoop", "forgeLoop", "pressLoop", "sawLoop", "drillLoop",
         "assemblerLoop", "generatorLoop", "teleporterSending", "missionCompleted", "wireBuzz", "alarm", "enemyShot",
         "turretShot", "blasterShot", "enemySteps", "robotSteps", "spawnerAppear", "scanner", "healerBeam", "explosion",
+        "sortTick", "tunnelDrop",
         "musicGrassland", "musicJungle", "musicDesert", "musicArctic",
     };
 

@@ -90,6 +90,46 @@ public sealed class ConnectorTests
         Assert.Equal(connected ? kind : ItemID.NOONE, belt.connector.connectionInItemID);
     }
 
+    // A belt laid first waits for the building ahead of it: whether the game puts it there or the player places
+    // it (a ghost until then), the belt connects once it stands, though most of these have no connector to ask.
+    [Theory]
+    [InlineData(ItemID.ChestTier1, false)]
+    [InlineData(ItemID.ChestTier1, true)]
+    [InlineData(ItemID.BioGeneratorTier1, false)]
+    [InlineData(ItemID.Turel_T1, true)]
+    [InlineData(ItemID.CraftTerminalTier1, false)]
+    [InlineData(ItemID.CleanerTier1, true)]
+    public void A_belt_laid_before_the_building_it_points_at_connects_once_that_building_stands(ItemID kind, bool placedByThePlayer)
+    {
+        using var world = new BeltWorld($"{kind}:1 _ _");
+        Vec2 target = At + BeltWorld.Step(0);
+        ConveyorCtrl belt = world.Belt(At, 0);
+        belt.AddItemWithoutChecking(ItemID.WoodLogRes, 1f);
+        world.Frames(2);
+        Assert.False(belt.connector!.isConnected);
+
+        if (placedByThePlayer)
+        {
+            world.buildings.Select(0);
+            world.buildings.PlaceAt(target);
+        }
+        else
+        {
+            world.buildings.Build(kind, target);
+        }
+        world.Frames(2);
+
+        BuildigInfoCtrl building = world.buildings.BuildingOn(target)!;
+        Assert.Equal(kind, building.createdFromItemID);
+        Assert.True(belt.connector.connectedTo == building.gameObject);
+        Assert.Equal(kind, belt.connector.connectionInItemID);
+        if (kind == ItemID.ChestTier1)
+        {
+            world.Seconds(0.2f);
+            Assert.Equal(1, building.myItemsContainer!.GetTotalCountOfItem(ItemID.WoodLogRes));
+        }
+    }
+
     // A producer whose output side faces a belt: at the belt's start its items enter there, from the side in the
     // belt's middle; a bio generator never hands anything to a belt.
     [Theory]

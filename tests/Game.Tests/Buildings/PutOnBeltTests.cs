@@ -1,5 +1,6 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Logistics;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
@@ -12,7 +13,7 @@ public sealed class PutOnBeltTests
     [Theory]
     [InlineData(true, 1, 9)]
     [InlineData(false, 0, 10)]
-    public void Q_puts_one_item_of_the_selected_slot_on_the_start_of_the_belt_under_the_robot(bool onTheBelt, int riding, int left)
+    public void Its_key_puts_one_item_of_the_selected_slot_on_the_start_of_the_belt_under_the_robot(bool onTheBelt, int riding, int left)
     {
         using var world = new BuildingWorld("PlasmaCell:10 _ _");
         Vec2 beltAt = onTheBelt ? BuildingWorld.RobotAt : BuildingWorld.RobotAt + new Vec2(3.6f, 0f);
@@ -21,7 +22,7 @@ public sealed class PutOnBeltTests
         world.world.Seconds(0.3f);
         world.Select(0);
 
-        world.Tap(Key.Q);
+        world.Tap(KeyBindings.Of(KeyAction.PutOnBelt));
 
         Assert.Equal(riding, belt.itemsOnConveyor.Count);
         Assert.Equal(left, world.inventory.quickSlots[0].count);

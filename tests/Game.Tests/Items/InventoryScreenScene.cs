@@ -1,6 +1,7 @@
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Platform.Drawing;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -25,11 +26,15 @@ internal sealed class InventoryScreenScene
 
     private Vec2 _pointer = new(1240f, 400f);
 
-    public InventoryScreenScene(string stacks = "", string slots = "", string? box = null, int boxSize = 9, int inventorySize = 14)
+    /// <param name="itemIcons">When given, a general controller with these icons stands before the screen is built.</param>
+    public InventoryScreenScene(string stacks = "", string slots = "", string? box = null, int boxSize = 9, int inventorySize = 14,
+        Sprite[]? itemIcons = null)
     {
         scene.MakeActive();
         UiScreen.Resize(1280, 720);
         Input.state = input;
+        if (itemIcons != null)
+            scene.Instantiate(new ObjectTemplate("General").With<GeneralCtrl>(g => g.itemIcons = itemIcons), Vec2.zero);
         GeneralCtrl.currentState = GameStateType.Game;
         Canvas canvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", 0);
         inventory = InventoryScreenAssembly.BuildInventory(scene, canvas);

@@ -3,6 +3,8 @@ using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
+using Botworks.Game.Production;
 using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -25,10 +27,10 @@ public class TabsTests : FreshGameStateTest
     {
         var screen = new InventoryScreenScene("StoneRes:1", "", opened.Contains('c') ? "Wires:1" : null);
         BuildigInfoCtrl building = screen.scene.CreateObject("Building").AddBehaviour<BuildigInfoCtrl>();
-        InventoryCtrl.spliterCtrl = opened.Contains('l') ? building : null;
+        InventoryCtrl.spliterCtrl = opened.Contains('l') ? building.gameObject.AddBehaviour<SpliterCtrl>() : null;
         InventoryCtrl.craftingTerminalCtrl = opened.Contains('k') ? building.gameObject.AddBehaviour<CraftingTerminalCtrl>() : null;
         InventoryCtrl.teleporterCtrl = opened.Contains('t') ? building.gameObject.AddBehaviour<TeleporterCtrl>() : null;
-        InventoryCtrl.assemblingCtrl = opened.Contains('a') ? building : null;
+        InventoryCtrl.assemblingCtrl = opened.Contains('a') ? building.gameObject.AddBehaviour<AssemblingCtrl>() : null;
 
         screen.Open();
 

@@ -64,7 +64,8 @@ public sealed class BeltRemovalTests
         for (int frame = 0; frame < 2100; frame++)
             world.scene.Step(Scene.MaxFrameTime);
 
-        Assert.All(riding, item => Assert.True(item.itemGO == null));
+        // Their objects wait, hidden, for the next items.
+        Assert.All(riding, item => Assert.True(item.isIdle && !item.itemGO!.activeSelf));
         BlockCtrl block = world.world.BlockAt(Removed);
         BuildigInfoCtrl? garbage = block.buildingOnMe == null ? null : block.buildingOnMe.GetBehaviour<BuildigInfoCtrl>();
         Assert.Equal(inventoryFull, garbage != null);

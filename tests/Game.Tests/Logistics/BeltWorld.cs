@@ -1,7 +1,9 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
 using Botworks.Game.Logistics;
 using Botworks.Game.Tests.Buildings;
+using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
@@ -47,6 +49,26 @@ internal sealed class BeltWorld : IDisposable
     }
 
     public ConveyorCtrl BeltOn(Vec2 at) => buildings.BuildingOn(at)!.RequireBehaviour<ConveyorCtrl>();
+
+    /// <summary>
+    /// An underground pair placed by the player from the selected quick slot (slot 0 at first), its entry at
+    /// <paramref name="at"/> running <paramref name="direction"/>, its end part two blocks further on.
+    /// </summary>
+    public (UndergConveyorCtrl entry, UndergConveyorCtrl end) Underground(Vec2 at, int direction)
+    {
+        if (InventoryCtrl.currentSelectedQSlot == null)
+            buildings.Select(0);
+        for (int turns = 0; buildings.placement.currentSelectedVariant != direction && turns < 4; turns++)
+            buildings.Tap(Key.R);
+        buildings.PlaceAt(at);
+        return (HalfOn(at), HalfOn(at + Step(direction) * 2f));
+    }
+
+    public UndergConveyorCtrl HalfOn(Vec2 at) => buildings.BuildingOn(at)!.RequireBehaviour<UndergConveyorCtrl>();
+
+    /// <summary>A splitter or merger of <paramref name="variant"/> (the side it faces) put there by the game.</summary>
+    public T Sorter<T>(ItemID kind, Vec2 at, int variant) where T : Behaviour =>
+        buildings.Build(kind, at, variant).RequireBehaviour<T>();
 
     public void Frames(int count) => buildings.world.Frames(count);
 

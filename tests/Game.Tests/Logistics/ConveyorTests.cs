@@ -92,7 +92,7 @@ public sealed class ConveyorTests
     }
 
     [Fact]
-    public void A_chest_takes_the_items_one_by_one_and_their_objects_go()
+    public void A_chest_takes_the_items_one_by_one_and_their_objects_go_back_to_the_pool()
     {
         using var world = new BeltWorld();
         BuildigInfoCtrl chest = world.buildings.Build(ItemID.ChestTier1, At + BeltWorld.Step(0));
@@ -105,7 +105,8 @@ public sealed class ConveyorTests
         world.Seconds(2f);
 
         Assert.Empty(belt.itemsOnConveyor);
-        Assert.All(riding, item => Assert.True(item.itemGO == null));
+        // Their objects wait, hidden, for the next items.
+        Assert.All(riding, item => Assert.True(item.isIdle && !item.itemGO!.activeSelf));
         Assert.Equal(2, chest.myItemsContainer!.GetTotalCountOfItem(ItemID.OreIron));
         Assert.Equal(1, chest.myItemsContainer.GetTotalCountOfItem(ItemID.Apple));
     }
@@ -189,11 +190,11 @@ public sealed class ConveyorTests
         Assert.True(Vec2.Distance(belt.PositionAt(behind), belt.itemsOnConveyor[1].itemGO!.transform.position) < 1e-5f);
     }
 
-    /// <summary>A belt with an item waiting at its end, facing a turret whose stand-in machine refuses until told.</summary>
+    /// <summary>A belt with an item waiting at its end, facing a turret whose own receiver gave way to a stand-in that refuses until told.</summary>
     private static ConveyorCtrl BeltIntoMachine(BeltWorld world, out RefusingReceiver machine)
     {
         BuildigInfoCtrl turret = world.buildings.Build(ItemID.Turel_T1, At + BeltWorld.Step(0));
-        machine = turret.gameObject.AddBehaviour<RefusingReceiver>();
+        machine = RefusingReceiver.InsteadOfOwn(turret.gameObject);
         ConveyorCtrl belt = world.Belt(At, 0);
         belt.AddItemWithoutChecking(ItemID.PlasmaCell, 1f);
         return belt;

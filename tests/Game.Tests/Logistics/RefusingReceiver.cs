@@ -11,6 +11,13 @@ internal sealed class RefusingReceiver : Behaviour, IBeltItemReceiver
     public readonly List<ItemID> taken = new();
     public bool accepts;
 
+    /// <summary>Takes the place of the building's own receiver (a turret takes plasma cells itself).</summary>
+    public static RefusingReceiver InsteadOfOwn(SceneObject building)
+    {
+        building.scene.Destroy(building.GetBehaviour<IBeltItemReceiver>() as Behaviour);
+        return building.AddBehaviour<RefusingReceiver>();
+    }
+
     public bool TryToAddItem(ItemID itemID)
     {
         offeredInFrames.Add(scene.Time.frameCount);

@@ -48,6 +48,18 @@ public sealed class WorldRoundTripTests : IDisposable
         ConveyorCtrl belt = second.scene.FindFirst<ConveyorCtrl>()!;
         Assert.Equal(new[] { ItemID.OreIron, ItemID.Apple }, belt.itemsOnConveyor.Select(item => item.itemID));
         Assert.Equal(1f, belt.itemsOnConveyor[0].transitionTime);
+        SpliterCtrl splitter = second.scene.FindFirst<SpliterCtrl>()!;
+        Assert.Equal(new[] { ItemID.OreIron, ItemID.NOONE, ItemID.Apple, ItemID.NOONE }, splitter.filters);
+        Assert.Equal(ItemID.Tomato, splitter.currentItem!.itemID);
+        Assert.False(splitter.currentItem.itemGO!.activeSelf);
+        MergerCtrl merger = second.scene.FindFirst<MergerCtrl>()!;
+        Assert.Equal(new ItemID?[] { ItemID.OreIron, null, ItemID.Apple }, merger.currentItem.Select(item => item?.itemID));
+        var halves = new List<UndergConveyorCtrl>();
+        second.scene.FindAll(halves);
+        // The entry's carried end part is dropped at the end of the loading frame; the saved one stands on its block.
+        halves.RemoveAll(half => half.myBuildInfo!.blockUnderMe == null);
+        Assert.Equal(2, halves.Count);
+        Assert.All(halves, half => Assert.Equal(new[] { ItemID.OreCooper, ItemID.Apple }, half.itemsOnConveyor.Select(item => item.itemID)));
         Assert.InRange(SavedWorldTimer(saved), 12.25f, 13f);
         Assert.Equal(spawners, EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension));
         Assert.InRange(enemies, 1, 3);
@@ -74,6 +86,9 @@ public sealed class WorldRoundTripTests : IDisposable
         CraftingTerminalCtrl terminal = terminals.Single(t => t.recipe != null);
         Assert.Equal((true, ItemID.BioGeneratorTier1, 2), (terminal.crafting, terminal.recipe!.producedItemID, terminal.countToCraft));
         Assert.Equal(14, CraftingUICtrl.recipesDict.Count);
+        AssemblingCtrl assembler = second.scene.FindFirst<AssemblingCtrl>()!;
+        Assert.Equal((true, true, ItemID.Wires, 0.5f), (assembler.isCanStart, assembler.crafting, assembler.recipe!.producedItemID, assembler.time));
+        Assert.Equal("OreCooper:1", StackNotation.Write(assembler.itemIngredientsBusyByCraft.Select(b => (b.id, b.count))));
         // The starting base's teleporter is idle; the furnished one goes on sending.
         var teleporters = new List<TeleporterCtrl>();
         second.scene.FindAll(teleporters);
@@ -161,7 +176,10 @@ public sealed class WorldRoundTripTests : IDisposable
         game.Frames(2);
         Assert.True(enemy.isCanDoActions, "it stands in the chunk the robot is in");
         byte[] saved2 = SavedGame.Save();
-        EnemyRecord record = WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.Single().groups.Single().enemies.Single();
+        // The chunk's own spawners may have made enemies of their own by now, depending on how its build was spread.
+        EnemyRecord record = Assert.Single(
+            WorldSaveReader.Read(saved2, SavedSectionShapes.Build()).enemies.SelectMany(d => d.groups).SelectMany(g => g.enemies),
+            e => e.mySpawnerLocalPos == new Vec2(20f, 10f));
         Assert.Equal((new Vec2(20f, 10f), loaded), (record.mySpawnerLocalPos, record.health));
     }
 
@@ -238,11 +256,41 @@ public sealed class WorldRoundTripTests : IDisposable
             sending.busyItems.AddRange([new(120, ItemID.OreIronClean), new(193, ItemID.OreGoldClean)]);
             teleporter.LoadSection(new TeleporterRecord { sending = sending });
         }
+        // An assembler started on wires, in the middle of a batch whose copper it set aside; no wire, so it waits.
+        AssemblingCtrl? assembler = building.GetBehaviour<AssemblingCtrl>();
+        if (assembler != null)
+        {
+            var section = new AssemblerRecord { isCanStart = true, crafting = true, time = 0.5f, craftingProgress = 0.625f, countToCraft = 1, recipeItemID = ItemID.Wires };
+            section.busyItems.Add(new(1, ItemID.OreCooper));
+            assembler.LoadSection(section);
+        }
         ConveyorCtrl? belt = building.GetBehaviour<ConveyorCtrl>();
         if (belt != null)
         {
             belt.AddItemWithoutChecking(ItemID.OreIron, 1f);
             belt.AddItemWithoutChecking(ItemID.Apple, 0.3125f);
+        }
+        UndergConveyorCtrl? underground = building.GetBehaviour<UndergConveyorCtrl>();
+        if (underground != null)
+        {
+            underground.AddItemWithoutChecking(ItemID.OreCooper, 0.75f);
+            underground.AddItemWithoutChecking(ItemID.Apple, 0.125f);
+        }
+        // A splitter with two filters and a tomato inside; a merger holding two items of three.
+        SpliterCtrl? splitter = building.GetBehaviour<SpliterCtrl>();
+        if (splitter != null)
+        {
+            // Its input is slot 1 (the last variant faces 3), which stays open.
+            splitter.SetFilter(ItemID.OreIron, 0);
+            splitter.SetFilter(ItemID.Apple, 2);
+            splitter.TryToAddItem(BeltItems.Make(building.scene, ItemID.Tomato, building.transform.position));
+        }
+        MergerCtrl? merger = building.GetBehaviour<MergerCtrl>();
+        if (merger != null)
+        {
+            merger.TryToAddItem(BeltItems.Make(building.scene, ItemID.OreIron, building.transform.position));
+            merger.sectionToCheck = 2;
+            merger.TryToAddItem(BeltItems.Make(building.scene, ItemID.Apple, building.transform.position));
         }
         GarbageCtrl? garbage = building.GetBehaviour<GarbageCtrl>();
         if (garbage != null)

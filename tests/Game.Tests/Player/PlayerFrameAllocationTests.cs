@@ -1,10 +1,15 @@
+using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
+using Botworks.Game.Player;
+using Botworks.Game.World;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Tests.Player;
 
-/// <summary>Walking, sliding and dashing frames, with the drone, camera and dash button, allocate nothing.</summary>
+/// <summary>Walking, sliding and dashing frames, with the drone, camera and dash button, and scanning and filling balloons, allocate nothing.</summary>
 public sealed class PlayerFrameAllocationTests
 {
     [Fact]
@@ -24,5 +29,29 @@ public sealed class PlayerFrameAllocationTests
         world.Frames(60);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void The_frames_of_a_scan_with_the_pickup_held_at_water_allocate_nothing_its_first_one_included()
+    {
+        using var world = new PlayerWorld(BiomID.waterBlock, "BalloonEmpty:1000 _ _");
+        Canvas canvas = UiFactory.NewCanvas(world.scene, "Controls", 0);
+        ScanerCtrl scanner = ScannerAssembly.BuildButton(canvas.gameObject);
+        PickupItemsConveyorCtrl pickup = PickupAssembly.Build(canvas.gameObject);
+        world.PlaceObject(ObjectID.OreIron, new Vec2(9f, 3.84f));
+        world.Spawn(Vec2.zero);
+        world.Hold(Key.Q);
+        // A first scan and the first fillings fill the scanner's lists and the inventory's stacks.
+        scanner.OnScan();
+        world.Seconds(13f);
+        Assert.False(ScanerCtrl.isScanerWorking);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scanner.OnScan();
+        world.Seconds(3f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(pickup.pickupBtnGO!.activeSelf);
+        Assert.Equal(BiomID.waterBlock, world.player.currentBiom);
     }
 }

@@ -1,5 +1,7 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
+using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.Power;
 using Botworks.Game.Production;
@@ -99,5 +101,28 @@ public sealed class SelectionNoteMachineTests
 
         Assert.False(UpperFinderCollectorCtrl.machineIndicator.isActive);
         Assert.Equal(0f, UpperFinderCollectorCtrl.machineIndicator.progressImg!.fillAmount);
+    }
+
+    [Fact]
+    public void A_selected_assembler_opens_its_tab_and_its_indicator_shows_its_recipe_s_item_running_or_not()
+    {
+        using var world = new ProductionWorld();
+        world.power.selection.Spawn(Vec2.zero);
+        AssemblingCtrl assembler = world.Build<AssemblingCtrl>(ItemID.AssemblingMachineT1, 2, "OreCooper:3");
+        world.Feed(assembler, 1f);
+
+        world.power.selection.Select(assembler.transform.position);
+        bool withoutRecipe = UpperFinderCollectorCtrl.machineIndicator!.isActive;
+        assembler.recipe = new CraftingRecipeItem(ItemID.Wires);
+        world.Seconds(0.3f);
+        bool stopped = UpperFinderCollectorCtrl.machineIndicator.isActive;
+        assembler.isCanStart = true;
+        world.Seconds(0.5f);
+
+        Assert.Same(assembler, InventoryCtrl.assemblingCtrl);
+        Assert.False(withoutRecipe);
+        Assert.True(stopped);
+        Assert.Same(world.power.selection.general.itemIcons[(int)ItemID.Wires], UpperFinderCollectorCtrl.machineIndicator.iconImg!.sprite);
+        Assert.InRange(UpperFinderCollectorCtrl.machineIndicator.progressImg!.fillAmount, 0.2f, 1f);
     }
 }

@@ -1,3 +1,4 @@
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Production;
 
@@ -47,5 +48,25 @@ public sealed class ProductionFrameAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.All(busy, Assert.True);
         Assert.All(extractors, e => Assert.True(e.isWorking));
+    }
+
+    [Fact]
+    public void Frames_of_an_assembler_going_from_batch_to_batch_allocate_nothing()
+    {
+        using var world = new ProductionWorld();
+        AssemblingCtrl assembler = world.Build<AssemblingCtrl>(ItemID.AssemblingMachineT1, 0, "OreCooper:200");
+        world.Feed(assembler, 1f);
+        assembler.recipe = new CraftingRecipeItem(ItemID.Wires);
+        assembler.isCanStart = true;
+        // The first batch opens the product's stack and fills the effect's particle pool.
+        world.Seconds(2f);
+        int wiresBefore = ProductionWorld.Count(assembler.myContainer!, ItemID.Wires);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Frames(250);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // 0.8 s a batch of two wires: five batches in the 5 s.
+        Assert.InRange(ProductionWorld.Count(assembler.myContainer!, ItemID.Wires) - wiresBefore, 10, 14);
     }
 }

@@ -20,6 +20,7 @@ public static class SoundLibrary
     private static readonly Lazy<AudioClip> _click = new(InterfaceSounds.Click);
     private static readonly Lazy<AudioClip> _itemDrop = new(InterfaceSounds.ItemDrop);
     private static readonly Lazy<AudioClip> _takeAll = new(InterfaceSounds.TakeAll);
+    private static readonly Lazy<AudioClip> _itemPickup = new(InterfaceSounds.ItemPickup);
     private static readonly Lazy<AudioClip> _place = new(InterfaceSounds.Place);
     private static readonly Lazy<AudioClip> _rotate = new(InterfaceSounds.Rotate);
 
@@ -36,6 +37,9 @@ public static class SoundLibrary
     private static readonly Lazy<AudioClip> _drillLoop = new(MachineLoops.Drill);
     private static readonly Lazy<AudioClip> _assemblerLoop = new(MachineLoops.Assembler);
     private static readonly Lazy<AudioClip> _generatorLoop = new(MachineLoops.Generator);
+
+    private static readonly Lazy<AudioClip> _sortTick = new(LogisticsSounds.SortTick);
+    private static readonly Lazy<AudioClip> _tunnelDrop = new(LogisticsSounds.TunnelDrop);
 
     private static readonly Lazy<AudioClip> _teleporterSending = new(SignalSounds.TeleporterSending);
     private static readonly Lazy<AudioClip> _missionCompleted = new(SignalSounds.MissionCompleted);
@@ -66,6 +70,7 @@ public static class SoundLibrary
     public static AudioClip click => _click.Value;
     public static AudioClip itemDrop => _itemDrop.Value;
     public static AudioClip takeAll => _takeAll.Value;
+    public static AudioClip itemPickup => _itemPickup.Value;
     public static AudioClip place => _place.Value;
     public static AudioClip rotate => _rotate.Value;
 
@@ -84,6 +89,10 @@ public static class SoundLibrary
     public static AudioClip drillLoop => _drillLoop.Value;
     public static AudioClip assemblerLoop => _assemblerLoop.Value;
     public static AudioClip generatorLoop => _generatorLoop.Value;
+
+    /// <summary>An item let out of a splitter or merger, and one dropped into an underground belt.</summary>
+    public static AudioClip sortTick => _sortTick.Value;
+    public static AudioClip tunnelDrop => _tunnelDrop.Value;
 
     public static AudioClip teleporterSending => _teleporterSending.Value;
     public static AudioClip missionCompleted => _missionCompleted.Value;
@@ -106,6 +115,9 @@ public static class SoundLibrary
     public static AudioClip musicJungle => _musicJungle.Value;
     public static AudioClip musicDesert => _musicDesert.Value;
     public static AudioClip musicArctic => _musicArctic.Value;
+
+    /// <summary>The four themes as they are made (or not yet), by music index, for a player that must not wait for one.</summary>
+    public static Lazy<AudioClip>[] BiomeThemes() => new[] { _musicGrassland, _musicJungle, _musicDesert, _musicArctic };
 
     /// <summary>
     /// Synthesizes the sounds that building templates hand to each building they make (the machines' loops, the

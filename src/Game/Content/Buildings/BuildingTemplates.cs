@@ -62,8 +62,11 @@ public static class BuildingTemplates
     private static ObjectTemplate OwnParts(ObjectTemplate template, BuildingKind kind, int variant) => kind.item switch
     {
         ItemID.ConveyorBeltTier1 => BeltParts.With(template, variant),
+        ItemID.SpliterTier1 => LogisticsParts.Splitter(template, variant),
+        ItemID.MergerTier1 => LogisticsParts.Merger(template, variant),
         ItemID.PlayerSpawner => template.With<PlayerSpawnerCtrl>().WithChild(PlayerAssembly.SpawnFX(), Vec2.zero),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
+        ItemID.Turel_T1 => TurretParts.With(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),
@@ -91,15 +94,12 @@ public static class BuildingTemplates
         {
             int variant = directions + k;
             int runs = (k + 1) % directions;
-            templates[variant] = Building(kind, variant, kind.sprites[directions + runs])
-                .With<UndergConveyorCtrl>(u => u.isEndPart = true);
+            templates[variant] = LogisticsParts.UndergroundEnd(Building(kind, variant, kind.sprites[directions + runs]), runs);
         }
         for (int d = 0; d < directions; d++)
         {
             ObjectTemplate endPart = templates[directions + (d + 3) % directions];
-            templates[d] = Building(kind, d, kind.sprites[d], endPart.name)
-                .With<UndergConveyorCtrl>()
-                .WithChild(endPart, GhostVariants.BeltSteps[d] * 2f);
+            templates[d] = LogisticsParts.UndergroundEntry(Building(kind, d, kind.sprites[d], endPart.name), d, endPart);
         }
         return templates;
     }

@@ -40,6 +40,10 @@ public static class MachineParts
             ItemID.ForgeTier1 => Forge(template, variant, output),
             ItemID.PressMachineT1 => Press(template, variant, output),
             ItemID.SawMachineTier1 or ItemID.VegetableSlicer_T1 or ItemID.FruitSlicer_T1 => Saw(template, kind, output),
+            ItemID.AssemblingMachineT1 => template
+                .With<AudioSource>(a => Loop(a, SoundLibrary.assemblerLoop))
+                .With<AssemblingCtrl>()
+                .WithChild(Effect(StructureArt.assemblerFX), Vec2.zero),
             ItemID.OreDrillTier1 => Extractor(template, kind)
                 .With<DrillTier1Ctrl>(d =>
                 {
@@ -63,7 +67,8 @@ public static class MachineParts
     }
 
     public static bool Serves(ItemID kind) => kind is ItemID.CleanerTier1 or ItemID.ForgeTier1 or ItemID.PressMachineT1
-        or ItemID.SawMachineTier1 or ItemID.VegetableSlicer_T1 or ItemID.FruitSlicer_T1 || ProductionValues.IsExtractor(kind);
+        or ItemID.SawMachineTier1 or ItemID.VegetableSlicer_T1 or ItemID.FruitSlicer_T1 or ItemID.AssemblingMachineT1
+        || ProductionValues.IsExtractor(kind);
 
     /// <summary>The children of a machine's template that stay shown in the ghost look.</summary>
     public static string[] GhostSubSprites(ItemID kind) =>

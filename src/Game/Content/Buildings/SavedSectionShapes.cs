@@ -1,4 +1,5 @@
 using Botworks.Game.Content.Scene;
+using Botworks.Game.Logistics;
 using Botworks.Game.Persistence;
 
 namespace Botworks.Game.Content.Buildings;
@@ -10,7 +11,7 @@ namespace Botworks.Game.Content.Buildings;
 /// </summary>
 public static class SavedSectionShapes
 {
-    public const int MergerSlots = 3;
+    public const int MergerSlots = MergerCtrl.SlotCount;
 
     public static BuildingSectionShapes Build() => new(ElectricValues.WireEnds, MergerSlots);
 }

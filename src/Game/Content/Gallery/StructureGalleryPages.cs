@@ -26,6 +26,7 @@ public static class StructureGalleryPages
         new("Explosions, particles, marks and scanner", new[] { "Effects" }, 1.25f),
         new("Screen pieces: damage arrow and icons, tip arrow, filter arrow, tip panel, map frame", new[] { "Screen" }, 3.4f),
         new("A base on the lattice", Array.Empty<string>(), 1f, Base),
+        VoxelGalleryPage.Page,
     };
 
     /// <summary>Two belt loops running opposite ways, a straight line through an underground pair, and machines by facing.</summary>

@@ -24,15 +24,17 @@ public static class CraftingTabAssembly
     private static readonly Vec2 BookPosition = new(8f, 6f);
     private static readonly Vec2 BookSize = new(416f, 404f);
     private const float BookScale = 0.8f;
-    private const float BookContentWidth = 2f * CraftingUICtrl.IconStart + (CraftingUICtrl.IconsPerRow - 1) * CraftingUICtrl.IconStep;
+    private const float BookContentWidth = 2f * RecipeBookViews.IconStart + (RecipeBookViews.IconsPerRow - 1) * RecipeBookViews.IconStep;
 
-    private const float ColumnLeft = 432f;
-    private const float ColumnWidth = 240f;
-    private static readonly Vec2 IngredientsPosition = new(ColumnLeft, 8f);
-    private static readonly Vec2 IngredientsSize = new(ColumnWidth, 104f);
+    public const float ColumnLeft = 432f;
+    public const float ColumnWidth = 240f;
+    public static readonly Vec2 IngredientsPosition = new(ColumnLeft, 8f);
+    public static readonly Vec2 IngredientsSize = new(ColumnWidth, 104f);
     private static readonly Vec2 CountPosition = new(ColumnLeft + 50f, 128f);
     private static readonly Vec2 CountSize = new(140f, 46f);
-    private static readonly Vec2 ButtonSize = new(114f, 48f);
+    private const float ButtonWidth = 114f;
+    private static readonly Vec2 ButtonSize = new(ButtonWidth, 48f);
+    public const float SecondButtonLeft = ColumnLeft + ColumnWidth - ButtonWidth;
     private const float ButtonsTop = 192f;
     private static readonly Vec2 ProgressPosition = new(ColumnLeft + 4f, 262f);
     private static readonly Vec2 ProgressSize = new(ColumnWidth - 8f, 22f);
@@ -53,8 +55,8 @@ public static class CraftingTabAssembly
 
     private static readonly Rgba FieldColour = new(0.05f, 0.07f, 0.1f, 1f);
     private static readonly Rgba BookColour = new(0.07f, 0.09f, 0.12f, 1f);
-    private static readonly Rgba CraftColour = new(0.2f, 0.56f, 0.34f, 1f);
-    private static readonly Rgba CancelColour = new(0.64f, 0.24f, 0.2f, 1f);
+    public static readonly Rgba CraftColour = new(0.2f, 0.56f, 0.34f, 1f);
+    public static readonly Rgba CancelColour = new(0.64f, 0.24f, 0.2f, 1f);
     private static readonly Rgba ProgressBack = new(0.04f, 0.05f, 0.07f, 1f);
     private static readonly Rgba ProgressFill = new(0.36f, 0.82f, 0.5f, 1f);
     private static readonly Rgba MissingTint = new(0.9f, 0.16f, 0.12f, 0.38f);
@@ -71,8 +73,8 @@ public static class CraftingTabAssembly
         UiRect ingredients = UiFactory.Rect(a, "Ingredients", UiFactory.TopLeft, IngredientsPosition, IngredientsSize);
         Label(a, "IngredientsTitle", OtherLocalization.ingredients, new Vec2(ColumnLeft, -InventoryScreenAssembly.FrameHeader));
         UiNumberField count = BuildCount(a);
-        UiButton craft = Button(a, "CraftBtn", OtherLocalization.Create, ColumnLeft, CraftColour);
-        UiButton cancel = Button(a, "CancelBtn", OtherLocalization.Cancel, ColumnLeft + ColumnWidth - ButtonSize.x, CancelColour);
+        UiButton craft = Button(a, "CraftBtn", OtherLocalization.Create, ColumnLeft, ButtonsTop, CraftColour);
+        UiButton cancel = Button(a, "CancelBtn", OtherLocalization.Cancel, SecondButtonLeft, ButtonsTop, CancelColour);
         UiImage progress = BuildProgress(a, ProgressPosition, ProgressSize);
         recipeTooltip.describe = RecipeTooltipText.For;
 
@@ -138,7 +140,7 @@ public static class CraftingTabAssembly
     }
 
     /// <summary>The window clips the icons; its content is laid out at full size and drawn at <see cref="BookScale"/>.</summary>
-    private static (UiRect viewport, UiRect content) BuildBook(SceneObject area)
+    public static (UiRect viewport, UiRect content) BuildBook(SceneObject area)
     {
         UiRect viewport = UiFactory.Rect(area, "RecipeBook", UiFactory.TopLeft, BookPosition, BookSize);
         UiImage back = UiFactory.Image(viewport, null, BookColour);
@@ -148,7 +150,7 @@ public static class CraftingTabAssembly
         UiScrollArea scroll = viewport.gameObject.AddBehaviour<UiScrollArea>();
         scroll.content = content;
         scroll.horizontal = false;
-        scroll.scrollSensitivity = CraftingUICtrl.IconStep * BookScale / 2f;
+        scroll.scrollSensitivity = RecipeBookViews.IconStep * BookScale / 2f;
         return (viewport, content);
     }
 
@@ -169,9 +171,10 @@ public static class CraftingTabAssembly
         return field;
     }
 
-    private static UiButton Button(SceneObject area, string name, int captionRow, float x, Rgba colour)
+    /// <summary>A button of the right-hand column, at <paramref name="x"/> and <paramref name="top"/>.</summary>
+    public static UiButton Button(SceneObject area, string name, int captionRow, float x, float top, Rgba colour)
     {
-        UiRect rect = UiFactory.Rect(area, name, UiFactory.TopLeft, new Vec2(x, ButtonsTop), ButtonSize);
+        UiRect rect = UiFactory.Rect(area, name, UiFactory.TopLeft, new Vec2(x, top), ButtonSize);
         UiImage face = UiFactory.Image(rect, null, colour);
         face.cornerRadius = InventoryScreenAssembly.CornerRadius;
         UiFactory.LocalizedText(UiFactory.Stretched(rect.gameObject, "Caption"), captionRow, ButtonFontSize, InventoryScreenAssembly.TextColour);
@@ -194,7 +197,7 @@ public static class CraftingTabAssembly
         return bar;
     }
 
-    private static void Label(SceneObject area, string name, int row, Vec2 at)
+    public static void Label(SceneObject area, string name, int row, Vec2 at)
     {
         UiRect rect = UiFactory.Rect(area, name, UiFactory.TopLeft, at, new Vec2(ColumnWidth, InventoryScreenAssembly.FrameHeader));
         UiText text = UiFactory.LocalizedText(rect, row, LabelFontSize, InventoryScreenAssembly.FaintText);
@@ -202,7 +205,7 @@ public static class CraftingTabAssembly
     }
 
     /// <summary>A recipe icon: the slot face, the item, "x2" in the corner and the highlight of the chosen one.</summary>
-    private static ObjectTemplate RecipeIcon(ControlSprites controls)
+    public static ObjectTemplate RecipeIcon(ControlSprites controls)
     {
         var picture = new ObjectTemplate(ItemToCraftUI.IconPart)
             .With<UiRect>(r => r.sizeDelta = new Vec2(IconPicture, IconPicture))

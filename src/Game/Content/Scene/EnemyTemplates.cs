@@ -118,30 +118,13 @@ public static class EnemyTemplates
             .WithChild(new ObjectTemplate(EnemyCtrl.StepsName).With<AudioSource>(a => a.clip = SoundLibrary.enemySteps), Vec2.zero);
     }
 
-    /// <summary>The part that is seen: a bolt with a body and nothing to collide with.</summary>
     public static ObjectTemplate Shot() =>
-        new ObjectTemplate("EnemyShot")
-            .OnLayer(PhysicsLayers.Add(EnemyShotsLayer))
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = StructureArt.enemyShot;
-                r.sortingLayer = SortingLayers.Effects;
-            })
-            .With<Rigidbody>(b => b.mass = ShotMass);
+        ShotParts.Seen("EnemyShot", PhysicsLayers.Add(EnemyShotsLayer), StructureArt.enemyShot, ShotMass);
 
-    /// <summary>The part that hits: a small trigger flying with the same push.</summary>
     public static ObjectTemplate ShotChecker()
     {
         DefineLayers();
-        return new ObjectTemplate("EnemyShotChecker")
-            .OnLayer(PhysicsLayers.NameToLayer(EnemyShotsLayer))
-            .With<Rigidbody>(b => b.mass = ShotMass)
-            .With<CircleCollider>(c =>
-            {
-                c.radius = ShotRadius;
-                c.isTrigger = true;
-            })
-            .With<EnemyBlasterCtrl>();
+        return ShotParts.Hitting<EnemyBlasterCtrl>("EnemyShotChecker", PhysicsLayers.NameToLayer(EnemyShotsLayer), ShotMass, ShotRadius);
     }
 
     /// <summary>Sweeps from the near side to the far side and back within each sweep time.</summary>

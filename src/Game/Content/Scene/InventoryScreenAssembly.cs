@@ -16,8 +16,8 @@ using Scene = Botworks.Platform.Scenes.Scene;
 
 /// <summary>
 /// The inventory screen on the interface canvas: the dimming background, the tab bar with its title, one
-/// frame in which the shown tab's content lies (the inventory, the opened container with take-all, and the
-/// areas of the crafting and teleporter tabs and those kept for the logic and assembler tabs), the item description, the recycle bin,
+/// frame in which the shown tab's content lies (the inventory, the opened container with take-all, the
+/// splitter's filters, the crafting, teleporter and assembler tabs), the item description, the recycle bin,
 /// the inventory button and the stack tooltip. Build the background before the quick-slot bar and the rest
 /// after it, so that the bar and the button are drawn over the background.
 /// </summary>
@@ -106,11 +106,12 @@ public static class InventoryScreenAssembly
 
         DressInventoryPanel(inventory);
         BuildContainerArea(canvas, inventory);
-        inventory.spliterLogicAreaRect = ReservedArea(canvas, "LogicArea");
+        inventory.spliterLogicAreaRect = LogicTabAssembly.Build(ReservedArea(canvas, "LogicArea"));
         inventory.craftingAreaRect = CraftingTabAssembly.Build(ReservedArea(canvas, "CraftingArea"),
             BuildTooltip(canvas, "RecipeTooltip", ItemTooltipContent.NameAndDescription, TooltipWidth));
         inventory.teleporterAreaRect = TeleporterTabAssembly.Build(canvas, ReservedArea(canvas, "TeleporterArea"));
-        inventory.assemblingAreaRect = ReservedArea(canvas, "AssemblerArea");
+        inventory.assemblingAreaRect = AssemblerTabAssembly.Build(ReservedArea(canvas, "AssemblerArea"),
+            BuildTooltip(canvas, "AssemblerRecipeTooltip", ItemTooltipContent.NameAndDescription, TooltipWidth));
         inventory.itemDescriptionText = BuildDescription(canvas);
         inventory.recycleBinRect = BuildRecycleBin(canvas, controls);
         inventory.tabsRect = BuildTabs(canvas, controls);
@@ -266,7 +267,7 @@ public static class InventoryScreenAssembly
     /// An element placed by its top-left corner on the reference canvas but pinned to the middle of the top edge,
     /// so that the screen stays centred in a window of another shape.
     /// </summary>
-    private static UiRect Centred(SceneObject canvas, string name, Vec2 topLeft, Vec2 size)
+    public static UiRect Centred(SceneObject canvas, string name, Vec2 topLeft, Vec2 size)
     {
         UiRect rect = UiFactory.Rect(canvas, name, UiFactory.Top, FromTopCentre(topLeft), size);
         rect.pivot = UiFactory.TopLeft;

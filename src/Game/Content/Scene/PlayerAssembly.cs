@@ -42,6 +42,13 @@ public static class PlayerAssembly
     public static readonly Vec2 TargetAreaSize = new(2f, 3.4f);
     public static readonly Vec2 TargetAreaOffset = new(0f, -1.5f);
 
+    // The blaster's targets are listed from this far around the robot, a little inside the ten units at which
+    // it drops a target, so that one seen is kept while it stays within reach.
+    public const float FireAreaRadius = 9f;
+
+    /// <summary>The blaster's hitting part leaves from the robot's body height below the drone.</summary>
+    public static readonly Vec2 AmmoOffset = new(0f, 1.2f);
+
     // Child points, in world units from the robot's feet.
     public static readonly Vec2 HealthIndicatorPosition = new(0f, 1.9f);
     public static readonly Vec2 DronPosRight = new(0.95f, 1.45f);
@@ -54,7 +61,14 @@ public static class PlayerAssembly
     private static readonly Vec2 JoystickPosition = new(48f, -40f);
     private static readonly Vec2 DashButtonSize = new(110f, 110f);
     private static readonly Vec2 DashButtonPosition = new(-56f, -56f);
-    private static readonly Rgba RechargingShade = new(0.35f, 0.35f, 0.4f, 0.55f);
+    private static readonly Vec2 FireButtonSize = new(110f, 110f);
+    private static readonly Vec2 FireButtonPosition = new(-56f, -196f);
+    // The count sits on a dark plate over the button's lower rim, where the face's own white ring cannot hide it.
+    private static readonly Vec2 AmmoPlateSize = new(58f, 20f);
+    private static readonly Vec2 AmmoPlatePosition = new(0f, 50f);
+    private static readonly Rgba AmmoPlate = new(0.05f, 0.07f, 0.1f, 0.85f);
+    private static readonly Rgba AmmoPlateRim = new(0.62f, 0.7f, 0.82f, 0.9f);
+    private const float AmmoFontSize = 14f;
 
     /// <summary>Full push at the start, fading out within half a second.</summary>
     public static AnimationCurve WjoohCurve() => new(
@@ -80,6 +94,7 @@ public static class PlayerAssembly
         ControlSprites controls = ArtLibrary.controls;
         UiRect joystick = BuildJoystick(interfaceCanvas.gameObject, controls);
         BuildDashButton(interfaceCanvas.gameObject, controls.dashButton);
+        BuildFireButton(interfaceCanvas.gameObject, controls.fireButton);
         BuildDrone(scene);
         Camera2D? camera = scene.FindFirst<Camera2D>();
         if (camera == null)
@@ -140,11 +155,13 @@ public static class PlayerAssembly
             .WithChild(HealthIndicatorTemplate(), HealthIndicatorPosition)
             .WithChild(FinderTemplate(), Vec2.zero)
             .WithChild(TargetAreaTemplate(), Vec2.zero)
+            .WithChild(FireAreaTemplate(), Vec2.zero)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosRightName), DronPosRight)
             .WithChild(new ObjectTemplate(PlayerCtrl.DronPosLeftName), DronPosLeft)
             .WithChild(FlyingFXTemplate(), JetsPosition)
             .WithChild(WjoohFXTemplate(), JetsPosition)
-            .WithChild(RadiusViewerTemplate(), Vec2.zero);
+            .WithChild(RadiusViewerTemplate(), Vec2.zero)
+            .WithScannerParts();
 
     /// <summary>A puff of sparks where the robot is rebuilt; a child of the player spawner building, so its bounds stay its own.</summary>
     public static ObjectTemplate SpawnFX() =>
@@ -208,7 +225,20 @@ public static class PlayerAssembly
                 c.size = TargetAreaSize;
                 c.offset = TargetAreaOffset;
             })
+            .With<ProsvetlitelCtrl>(p => p.listsTargets = false);
+
+    private static ObjectTemplate FireAreaTemplate()
+    {
+        PlayerShotTemplates.DefineLayers();
+        return new ObjectTemplate("FireArea")
+            .OnLayer(PhysicsLayers.NameToLayer(PlayerShotTemplates.PlayerTargetAreaLayer))
+            .With<CircleCollider>(c =>
+            {
+                c.isTrigger = true;
+                c.radius = FireAreaRadius;
+            })
             .With<ProsvetlitelCtrl>();
+    }
 
     private static ObjectTemplate FlyingFXTemplate() =>
         new ObjectTemplate(PlayerCtrl.FlyingFXName)
@@ -261,15 +291,7 @@ public static class PlayerAssembly
     private static void BuildDashButton(SceneObject canvas, Sprite face)
     {
         UiRect rect = UiFactory.Rect(canvas, "DashBtn", UiFactory.BottomRight, DashButtonPosition, DashButtonSize);
-        UiFactory.Image(rect, face, RechargingShade);
-        // Over a shade of itself, the face sweeps back in as the dash recharges.
-        UiRect fill = UiFactory.Stretched(rect.gameObject, "Fill");
-        UiImage image = UiFactory.Image(fill, face, Rgba.white);
-        image.raycastTarget = false;
-        image.fillMethod = UiFillMethod.Radial360;
-        image.fillOrigin = 2;
-        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
-        button.targetGraphic = image;
+        UiButton button = UiFactory.RechargingButton(rect, face, out UiImage image);
         AudioSource sound = rect.gameObject.AddBehaviour(new AudioSource { clip = SoundLibrary.dash });
         PlayerWjoohCtrl dash = rect.gameObject.AddBehaviour(new PlayerWjoohCtrl
         {
@@ -281,6 +303,40 @@ public static class PlayerAssembly
         });
         button.onPointerDown.AddListener(dash.OnPlayerWjoohBtn);
         UiFactory.KeyHint(rect.gameObject, KeyAction.Dash);
+    }
+
+    /// <summary>Pressable only while the blaster knows a target; the count below it is the ammunition left.</summary>
+    private static void BuildFireButton(SceneObject canvas, Sprite face)
+    {
+        UiRect rect = UiFactory.Rect(canvas, "FireBtn", UiFactory.BottomRight, FireButtonPosition, FireButtonSize);
+        UiImage image = UiFactory.Image(rect, face, Rgba.white);
+        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
+        button.targetGraphic = image;
+        button.interactable = false;
+        UiRect plateRect = UiFactory.Rect(rect.gameObject, "AmmoLeft", UiFactory.Center, AmmoPlatePosition, AmmoPlateSize);
+        UiImage plate = UiFactory.Image(plateRect, null, AmmoPlate);
+        plate.cornerRadius = 4f;
+        plate.outlineWidth = 1f;
+        plate.outlineColor = AmmoPlateRim;
+        plate.raycastTarget = false;
+        UiText count = UiFactory.Text(UiFactory.Stretched(plateRect.gameObject, "Count"), "0", AmmoFontSize, UiFactory.CaptionColour, HorizontalAlignment.Center);
+        count.raycastTarget = false;
+        count.wrap = false;
+        AudioSource sound = rect.gameObject.AddBehaviour(new AudioSource());
+        PlayerFireCtrl fire = rect.gameObject.AddBehaviour(new PlayerFireCtrl
+        {
+            enemyAndOtherMask = PlayerShotTemplates.EnemyAndOtherMask(),
+            ammoOffset = AmmoOffset,
+            shotTemplate = PlayerShotTemplates.Shot("BlasterShot", StructureArt.blasterShot),
+            shotCheckerTemplate = PlayerShotTemplates.ShotChecker("BlasterShotChecker"),
+            audSrcShot = sound,
+            shotClips = new[] { SoundLibrary.blasterShot },
+            ammoText = count,
+        });
+        PlayerFireCtrl.fireBtn = button;
+        button.onPointerDown.AddListener(fire.OnPointerDown);
+        button.onPointerUp.AddListener(fire.OnPointerUp);
+        UiFactory.KeyHint(rect.gameObject, KeyAction.Fire);
     }
 
     private static void BuildDrone(Scene scene)

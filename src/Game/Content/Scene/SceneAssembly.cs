@@ -5,6 +5,7 @@ using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Foundation.Localization;
+using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -60,8 +61,13 @@ public static class SceneAssembly
         scene.Instantiate(new ObjectTemplate("SaveLoadManager").With<SaveLoadManager>(m => m.sectionShapes = SavedSectionShapes.Build()), Vec2.zero);
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
+        MusicAssembly.Build(scene);
+        ScannerAssembly.BuildButton(interfaceCanvas.gameObject);
+        PickupAssembly.Build(interfaceCanvas.gameObject);
         // Last on the canvas: the inventory screen covers the controls built before it.
-        InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        InventoryCtrl inventory = InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
+        MapAssembly.Build(interfaceCanvas.gameObject, inventory);
+        QuestTreeAssembly.Build(interfaceCanvas.gameObject, inventory);
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);

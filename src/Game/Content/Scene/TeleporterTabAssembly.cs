@@ -109,7 +109,7 @@ public static class TeleporterTabAssembly
     }
 
     /// <summary>A reward: the item on a slot face, a padlock while it is still to be earned, the highlight of the chosen one.</summary>
-    private static ObjectTemplate RewardIcon(ControlSprites controls)
+    public static ObjectTemplate RewardIcon(ControlSprites controls)
     {
         var picture = new ObjectTemplate(HUBUnlockedItemUI.IconPart)
             .With<UiRect>(r => r.sizeDelta = new Vec2(RewardPicture, RewardPicture))

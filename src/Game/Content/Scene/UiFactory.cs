@@ -104,6 +104,22 @@ public static class UiFactory
     }
 
     /// <summary>
+    /// A button on <paramref name="rect"/> that recharges: over a shade of its face, the face sweeps back in from the
+    /// top as <paramref name="fill"/>'s fill amount grows, and the button shows through the fill.
+    /// </summary>
+    public static UiButton RechargingButton(UiRect rect, Sprite face, out UiImage fill)
+    {
+        Image(rect, face, RechargingShade);
+        fill = Image(Stretched(rect.gameObject, "Fill"), face, Rgba.white);
+        fill.raycastTarget = false;
+        fill.fillMethod = UiFillMethod.Radial360;
+        fill.fillOrigin = 2;
+        UiButton button = rect.gameObject.AddBehaviour<UiButton>();
+        button.targetGraphic = fill;
+        return button;
+    }
+
+    /// <summary>
     /// The name of the key bound to <paramref name="action"/> in a small plate over the top-left corner of
     /// <paramref name="button"/>; it takes no touches. Every on-screen button with a key gets one.
     /// </summary>
@@ -127,6 +143,7 @@ public static class UiFactory
     private static readonly Rgba KeyHintRim = new(0.62f, 0.7f, 0.82f, 0.9f);
 
     public static readonly Rgba CaptionColour = new(0.94f, 0.96f, 1f, 1f);
+    private static readonly Rgba RechargingShade = new(0.35f, 0.35f, 0.4f, 0.55f);
     private static readonly Rgba DisabledTint = new(0.8f, 0.8f, 0.84f, 1f);
 
     // The plates are dark, so the pointer lifts them well past the standard hover to be seen.

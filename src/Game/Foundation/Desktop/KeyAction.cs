@@ -18,9 +18,18 @@ public enum KeyAction
     QuickSlot6,
     QuickSlot7,
     QuickSlot8,
+    Pickup,
+    Scanner,
+    Map,
 
     /// <summary>Puts one item of the selected quick slot onto the belt under the robot.</summary>
     PutOnBelt,
+
+    /// <summary>Opens and closes the quest tree, as its button does.</summary>
+    QuestTree,
+
+    /// <summary>Holds the blaster's fire, as the fire button does.</summary>
+    Fire,
 
     /// <summary>Number of actions; not an action.</summary>
     Count,

@@ -37,7 +37,12 @@ public static class KeyBindings
         Keys[(int)KeyAction.NextVariant] = Key.R;
         Keys[(int)KeyAction.Inventory] = Key.E;
         Keys[(int)KeyAction.Pause] = Key.P;
-        Keys[(int)KeyAction.PutOnBelt] = Key.Q;
+        Keys[(int)KeyAction.Pickup] = Key.Q;
+        Keys[(int)KeyAction.Scanner] = Key.V;
+        Keys[(int)KeyAction.Map] = Key.M;
+        Keys[(int)KeyAction.PutOnBelt] = Key.B;
+        Keys[(int)KeyAction.QuestTree] = Key.T;
+        Keys[(int)KeyAction.Fire] = Key.F;
         for (int i = 0; i < QuickSlotKeys; i++)
             Keys[(int)KeyAction.QuickSlot1 + i] = Key.Digit1 + i;
     }

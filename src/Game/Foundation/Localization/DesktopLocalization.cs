@@ -1,7 +1,8 @@
 namespace Botworks.Game.Foundation.Localization;
 
 /// <summary>
-/// Rows of the desktop text table ("Localization/desktop_" and the language code): the pause and settings panels.
+/// Rows of the desktop text table ("Localization/desktop_" and the language code): the pause and settings panels
+/// and the map's title and legend.
 /// The rows are loaded with the other tables and follow every language change.
 /// </summary>
 public static class DesktopLocalization
@@ -18,8 +19,20 @@ public static class DesktopLocalization
     public const int EffectsVolume = 9;
     public const int PauseOnFocusLoss = 10;
     public const int Back = 11;
+    public const int WorldMap = 12;
+    public const int MapRobot = 13;
+    public const int MapBelts = 14;
+    public const int MapMachines = 15;
+    public const int MapExtractors = 16;
+    public const int MapPower = 17;
+    public const int MapStorage = 18;
+    public const int MapDefence = 19;
+    public const int MapEnemyNests = 20;
+    public const int MapVisited = 21;
+    public const int MapNotVisited = 22;
+    public const int MapCurrentChunk = 23;
 
-    public const int RowCount = Back + 1;
+    public const int RowCount = MapCurrentChunk + 1;
 
     /// <summary>The rows of the current language; empty until the tables are loaded.</summary>
     public static string[] rows = Array.Empty<string>();

@@ -42,21 +42,21 @@ public static class InterfacePainter
         return c.ToSprite("tipsArrowUI", ArtScale.UiPixelsPerUnit, 29.5f, 11f);
     }
 
-    /// <summary>A square frame of riveted steel for the map picture; its middle is open.</summary>
+    /// <summary>A frame of riveted steel for the map picture, its middle open, as wide against its height as the 4 × 4 chunks of the world.</summary>
     public static Sprite MapFrame()
     {
-        const int s = 200, border = 8;
-        var c = new PixelCanvas(s, s);
+        const int w = 330, h = 207, border = 8;
+        var c = new PixelCanvas(w, h);
         Ramp steel = Materials.Steel;
-        c.Paint(0, 0, s - 1, s - 1, (x, y) => x < border || y < border || x >= s - border || y >= s - border,
-            (x, y) => steel.Lit(0.75f - (x + y) / (2f * s) * 0.5f + (x < 2 || y < 2 ? 0.2f : 0f), x, y));
-        c.FillRect(border - 1, border - 1, s - 2 * border + 2, 1, steel.outline);
-        c.FillRect(border - 1, s - border, s - 2 * border + 2, 1, steel.outline);
-        c.FillRect(border - 1, border - 1, 1, s - 2 * border + 2, steel.outline);
-        c.FillRect(s - border, border - 1, 1, s - 2 * border + 2, steel.outline);
-        foreach (int x in new[] { 4, s / 2, s - 5 })
-            foreach (int y in new[] { 4, s / 2, s - 5 })
-                if (x != s / 2 || y != s / 2)
+        c.Paint(0, 0, w - 1, h - 1, (x, y) => x < border || y < border || x >= w - border || y >= h - border,
+            (x, y) => steel.Lit(0.75f - (x / (2f * w) + y / (2f * h)) * 0.5f + (x < 2 || y < 2 ? 0.2f : 0f), x, y));
+        c.FillRect(border - 1, border - 1, w - 2 * border + 2, 1, steel.outline);
+        c.FillRect(border - 1, h - border, w - 2 * border + 2, 1, steel.outline);
+        c.FillRect(border - 1, border - 1, 1, h - 2 * border + 2, steel.outline);
+        c.FillRect(w - border, border - 1, 1, h - 2 * border + 2, steel.outline);
+        foreach (int x in new[] { 4, w / 4, w / 2, 3 * w / 4, w - 5 })
+            foreach (int y in new[] { 4, h / 2, h - 5 })
+                if (x is 4 or w - 5 || y != h / 2)
                     Shading.Dome(c, x + 0.5f, y + 0.5f, 1.8f, 1.8f, Materials.Iron, 0.3f);
         Outliner.Outline(c, steel.outline);
         return ButtonKit.ToSprite(c, "mapFrame");

@@ -41,6 +41,16 @@ public static class InterfaceSounds
         return ClipMaker.OneShot("takeAll", arpeggio, InterfacePeakDb);
     }
 
+    /// <summary>Something lifted into the bag: a small tap and two quick rising notes.</summary>
+    public static AudioClip ItemPickup()
+    {
+        var pickup = new float[SampleRate.Samples(0.22f)];
+        Mixer.Add(pickup, SoundParts.Noise(0.03f, 441, new ResonantFilter(FilterMode.BandPass, 2600f, 2f), 0.004f, attack: 0.0005f), gain: 0.6f);
+        Mixer.Add(pickup, Pluck(0.16f, 880f, 0.05f), SampleRate.Samples(0.01f), 0.8f);
+        Mixer.Add(pickup, Pluck(0.16f, 1318.5f, 0.06f), SampleRate.Samples(0.06f));
+        return ClipMaker.OneShot("itemPickup", pickup, InterfacePeakDb);
+    }
+
     /// <summary>A solid clunk: a low knock, a woody clack and a short metallic ring.</summary>
     public static AudioClip Place()
     {

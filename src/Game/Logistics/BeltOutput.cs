@@ -1,10 +1,9 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
-using Botworks.Game.Logistics;
 using Botworks.Platform.Scenes;
 
-namespace Botworks.Game.Production;
+namespace Botworks.Game.Logistics;
 
 /// <summary>
 /// The belt a producer's output connector points at, if it points at one: looked up again only when the
