@@ -47,6 +47,7 @@ public sealed class ReferenceBase
         var watch = Stopwatch.StartNew();
         var made = new ReferenceBase(chunk, inventory, placement);
         made.ClearGround();
+        made.PlaceTurrets();
         made.BuildLanes();
         made.PlaceEnemySpawners();
         inventory.ClearQuickSlotSelection();
@@ -141,8 +142,13 @@ public sealed class ReferenceBase
             int u = u0 + i;
             bool machineHere = i % ReferenceBaseValues.MachineEvery == ReferenceBaseValues.MachineEvery - 1 && i < length - 1
                 && _tally.machines < ReferenceBaseValues.Machines;
+            int sorterPlace = i % ReferenceBaseValues.SorterEvery;
             if (machineHere)
                 PlaceMachine(NextMachine(ref machineIndex), u, v + 1, North);
+            else if (sorterPlace == ReferenceBaseValues.SplitterAt && i < length - 1 && _tally.splitters < ReferenceBaseValues.Splitters)
+                _tally.splitters += Place(ItemID.SpliterTier1, u, v + 1, North) != null ? 1 : 0;
+            else if (sorterPlace == ReferenceBaseValues.MergerAt && i < length - 1 && _tally.mergers < ReferenceBaseValues.Mergers)
+                _tally.mergers += Place(ItemID.MergerTier1, u, v + 1, North) != null ? 1 : 0;
             else if (_tally.belts < ReferenceBaseValues.Belts)
                 PlaceBelt(u, v + 1, North);
             if (i % ReferenceBaseValues.HubEvery == 0 && PlaceHub(u, v))
@@ -266,22 +272,44 @@ public sealed class ReferenceBase
         var template = _chunk.enemySpawnerTemplate;
         if (template == null)
             return;
-        int perBand = ReferenceBaseValues.EnemySpawners / 2;
-        int[] bandRows = { ReferenceBaseValues.SpawnerBandRow, _lattice.rows - 1 - ReferenceBaseValues.SpawnerBandRow };
-        for (int b = 0; b < bandRows.Length; b++)
+        for (int i = 0; i < ReferenceBaseValues.EnemySpawners; i++)
         {
-            for (int i = 0; i < perBand; i++)
-            {
-                int x = ReferenceBaseValues.SpawnerBandColumn
-                    + i * (_lattice.columns - 2 * ReferenceBaseValues.SpawnerBandColumn) / Math.Max(1, perBand - 1);
-                var blockGO = _chunk.blocks[Math.Min(x, _lattice.columns - 1), ChunkCtrl.BlockLayer, bandRows[b]];
-                BlockCtrl? block = blockGO == null ? null : blockGO.GetBehaviour<BlockCtrl>();
-                if (block == null || block.buildingOnMe != null)
-                    continue;
-                EnemySpawnerPlacement.PlaceOn(_chunk, block, template);
-                _tally.enemySpawners++;
-            }
+            BlockCtrl? block = BandBlock(i, 0);
+            if (block == null || block.buildingOnMe != null)
+                continue;
+            EnemySpawnerPlacement.PlaceOn(_chunk, block, template);
+            _tally.enemySpawners++;
         }
+    }
+
+    /// <summary>One turret inward of each spawner's place, loaded with ammunition the hand brings along.</summary>
+    private void PlaceTurrets()
+    {
+        for (int i = 0; i < ReferenceBaseValues.Turrets; i++)
+        {
+            BlockCtrl? block = BandBlock(i, ReferenceBaseValues.TurretInset);
+            if (block == null || block.buildingOnMe != null || !IsInArea(block))
+                continue;
+            _hand.Bring(ReferenceBaseValues.TurretAmmo, GhostPlacement.TurretStartingAmmo);
+            if (_hand.Place(ItemID.Turel_T1, block, 0) != null)
+                _tally.turrets++;
+        }
+    }
+
+    /// <summary>
+    /// The block of place <paramref name="index"/> of the spawner bands (the first half below, the rest above, spread
+    /// across), <paramref name="inward"/> rows towards the middle.
+    /// </summary>
+    private BlockCtrl? BandBlock(int index, int inward)
+    {
+        int perBand = (ReferenceBaseValues.EnemySpawners + 1) / 2;
+        int place = index % perBand;
+        bool below = index < perBand;
+        int x = ReferenceBaseValues.SpawnerBandColumn
+            + place * (_lattice.columns - 2 * ReferenceBaseValues.SpawnerBandColumn) / Math.Max(1, perBand - 1);
+        int y = below ? ReferenceBaseValues.SpawnerBandRow + inward : _lattice.rows - 1 - ReferenceBaseValues.SpawnerBandRow - inward;
+        var blockGO = _chunk.blocks[Math.Min(x, _lattice.columns - 1), ChunkCtrl.BlockLayer, y];
+        return blockGO == null ? null : blockGO.GetBehaviour<BlockCtrl>();
     }
 
     private bool IsFree(int u, int v, int width)

@@ -10,6 +10,9 @@ public sealed class ReferenceBaseTally
     public int pillars;
     public int wires;
     public int enemySpawners;
+    public int splitters;
+    public int mergers;
+    public int turrets;
     public int lines;
     public int loops;
     public int itemsOnLoops;

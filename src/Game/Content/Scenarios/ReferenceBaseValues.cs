@@ -14,6 +14,20 @@ public static class ReferenceBaseValues
     public const int Generators = 40;
     public const int Pillars = 40;
     public const int EnemySpawners = 10;
+    public const int Splitters = 10;
+    public const int Mergers = 10;
+    public const int Turrets = 10;
+
+    /// <summary>Along a line, a splitter and then a merger stand in the belt at these places of every twelve.</summary>
+    public const int SplitterAt = 6;
+    public const int MergerAt = 10;
+    public const int SorterEvery = 12;
+
+    /// <summary>Each turret stands this many block rows inward from its enemy spawner, guarding the base's edge.</summary>
+    public const int TurretInset = 5;
+
+    /// <summary>What the turrets are loaded with when they are placed.</summary>
+    public const ItemID TurretAmmo = ItemID.PlasmaCell;
 
     /// <summary>Every this many feeder places along a line, a generator or a pillar stands instead.</summary>
     public const int HubEvery = 7;

@@ -20,6 +20,9 @@ internal sealed class ScenarioHand
         _placement = placement;
     }
 
+    /// <summary>Picks up what a placement takes from the inventory along with the building (a turret's first ammunition).</summary>
+    public void Bring(ItemID item, int count) => _inventory.TryToAddItemByItemID(item, count, true);
+
     /// <summary>The building made, or none when the block refused it (the item is taken back then).</summary>
     public BuildigInfoCtrl? Place(ItemID kind, BlockCtrl block, int variant)
     {

@@ -27,6 +27,9 @@ internal sealed class ScenarioReportSection : IReportSection
         json.WriteNumber("generators", _tally.generators);
         json.WriteNumber("pillars", _tally.pillars);
         json.WriteNumber("wires", _tally.wires);
+        json.WriteNumber("splitters", _tally.splitters);
+        json.WriteNumber("mergers", _tally.mergers);
+        json.WriteNumber("turrets", _tally.turrets);
         json.WriteNumber("enemySpawners", _tally.enemySpawners);
         json.WriteNumber("lines", _tally.lines);
         json.WriteNumber("loops", _tally.loops);

@@ -36,6 +36,11 @@ public sealed class ReferenceBaseTests : IDisposable
         Assert.Equal(ReferenceBaseValues.Generators, Count(ItemID.BioGeneratorTier1));
         Assert.Equal(ReferenceBaseValues.Pillars, Count(ItemID.ElectricStolbTier1));
         Assert.Equal(ReferenceBaseValues.EnemySpawners, Count(ItemID.EnemySpawnerL1));
+        Assert.Equal((ReferenceBaseValues.Splitters, ReferenceBaseValues.Mergers), (Count(ItemID.SpliterTier1), Count(ItemID.MergerTier1)));
+        // The starting base may have turrets of its own; the reference base's are loaded.
+        List<BuildigInfoCtrl> loaded = buildings.Where(b => b.createdFromItemID == ItemID.Turel_T1
+            && b.myItemsContainer!.GetTotalCountOfItem(ReferenceBaseValues.TurretAmmo) == GhostPlacement.TurretStartingAmmo).ToList();
+        Assert.True(loaded.Count >= ReferenceBaseValues.Turrets, loaded.Count + " loaded turrets");
         Assert.Equal(ReferenceBaseValues.Machines, ReferenceBaseValues.MachineKinds.Sum(Count));
         Assert.All(ReferenceBaseValues.MachineKinds, kind => Assert.True(Count(kind) > 30, kind + " is short"));
         Assert.Equal(ReferenceBaseValues.Extractors, ReferenceBaseValues.ExtractorKinds.Sum(k => Count(k.extractor)));
