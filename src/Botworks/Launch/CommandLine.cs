@@ -13,7 +13,7 @@ public static class CommandLine
           --data-dir DIR          folder for world_saves.bin and options.bin
           --new-game [--seed N] [--turn B]   skip the menu and start a new world (B: quarter-turn 0..3)
           --continue              skip the menu and continue the saved world (exit 1 without one)
-          --headless              no window and no audio; simulate only
+          --headless              no window, no audio and no tips (as --no-tips); simulate only
           --frames N | --seconds S   stop after N frames or S seconds of game time (saving as on quit)
           --dt SECONDS            frame time of a headless run (default 1/60)
           --input-script FILE     replay timed key and pointer events
@@ -25,6 +25,8 @@ public static class CommandLine
                                   reference-base (a large running base with enemies at it)
           --replace-save          with --new-game: start over even though a saved world exists
                                   (the old one is kept as world_saves.bak)
+          --no-tips               with --new-game or --continue: switch the tips off (saved with
+                                  the world); a shown tip pauses the game until it is closed
           --gallery               show the art gallery instead of the game
           --help                  show this text
         """;
@@ -69,6 +71,7 @@ public static class CommandLine
                 "--give" => o with { give = Gifts(arg, Value()) },
                 "--scenario" => o with { scenario = Scenario(arg, Value()) },
                 "--replace-save" => o with { replaceSave = true },
+                "--no-tips" => o with { noTips = true },
                 "--gallery" => o with { gallery = true },
                 "--help" => o with { help = true },
                 _ => throw new CommandLineException($"unknown option '{Quote(arg)}'"),
@@ -96,6 +99,8 @@ public static class CommandLine
             throw new CommandLineException("--scenario needs --new-game");
         if (o.replaceSave && !o.newGame)
             throw new CommandLineException("--replace-save needs --new-game");
+        if (o.noTips && !o.newGame && !o.continueGame)
+            throw new CommandLineException("--no-tips needs --new-game or --continue");
         if (o.gallery && (o.newGame || o.continueGame))
             throw new CommandLineException("--gallery excludes --new-game and --continue");
     }

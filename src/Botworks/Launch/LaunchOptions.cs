@@ -18,6 +18,7 @@ public sealed record LaunchOptions
     public string? screenshot { get; init; }
     public string? report { get; init; }
     public bool replaceSave { get; init; }
+    public bool noTips { get; init; }
 
     /// <summary>The world a new game then builds by itself, by name, or none.</summary>
     public string? scenario { get; init; }

@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Crafting;
+using Botworks.Game.Guidance;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -192,6 +193,7 @@ public sealed class GeneralCtrl : Behaviour
             || QuickSlotPanelContains(pointer)
             || FireButtonContains(pointer)
             || ScannerButtonContains(pointer)
+            || TipPanelContains(pointer)
             || ActiveContains(_joystickRt, pointer)
             || PickupButtonContains(pointer)
             || DashButtonContains(pointer);
@@ -264,6 +266,12 @@ public sealed class GeneralCtrl : Behaviour
         Transform? panel = inventory.quickSlots[0].transform.parent;
         UiRect? rect = panel == null ? null : panel.gameObject.GetBehaviour<UiRect>();
         return rect != null && rect.Contains(pointer);
+    }
+
+    private static bool TipPanelContains(Vec2 pointer)
+    {
+        TipsCtrl? tips = TipsCtrl.thisCtrl;
+        return tips != null && ActiveContains(tips.mainBoundsTr, pointer);
     }
 
     private static bool ActiveContains(UiRect? rect, Vec2 pointer) =>

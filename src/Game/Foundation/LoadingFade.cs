@@ -10,6 +10,10 @@ namespace Botworks.Game.Foundation;
 /// </summary>
 public static class LoadingFade
 {
+    /// <summary>The world is shown: the fade has run its course and the image is off.</summary>
+    public static bool isFinished =>
+        GeneralCtrl.blackImgDisappearTime >= 1f && (GeneralCtrl.blackLoadingImg == null || !GeneralCtrl.blackLoadingImg.isActiveAndEnabled);
+
     /// <summary>Covers the screen again and starts the fade from the beginning.</summary>
     public static void Restart()
     {

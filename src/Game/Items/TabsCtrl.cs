@@ -172,12 +172,9 @@ public sealed class TabsCtrl : Behaviour
             CraftingUICtrl.thisCtrl.SetParametersFromCraftingTerminal();
         if (tab == TabIndex.Assembler && AssemblingUICtrl.thisCtrl != null)
             AssemblingUICtrl.thisCtrl.SetParametersFromAssemblingMachine();
-        if (tab == TabIndex.Teleporter)
-        {
-            if (TeleporterUICtrl.thisCtrl != null)
-                TeleporterUICtrl.thisCtrl.RecreateQuestTargetItemsUI();
-            InventoryTutorial.OnTeleporterTabShown();
-        }
+        if (tab == TabIndex.Teleporter && TeleporterUICtrl.thisCtrl != null)
+            TeleporterUICtrl.thisCtrl.RecreateQuestTargetItemsUI();
+        InventoryTutorial.OnTabShown(tab);
         return true;
     }
 

@@ -5,22 +5,15 @@ using Botworks.Game.Production;
 namespace Botworks.Game.Player;
 
 /// <summary>
-/// Which buildings the note describes with their contents (full form), which with health only (short form), and
-/// which with their contents and what is left under them (the drills and harvesters).
+/// The form of the note for each kind of building, indexed by <see cref="ItemID"/>: a new kind takes its form from
+/// one of the lists below, or keeps the note unchanged.
 /// </summary>
 public static class BuildingNoteForms
 {
-    public static bool HasFullForm(ItemID kind) => kind is ItemID.BioGeneratorTier1 or ItemID.CleanerTier1 or ItemID.ElectricStolbTier1
-        or ItemID.ChestTier1 or ItemID.CraftTerminalTier1 or ItemID.TeleporterTier1 or ItemID.CapsuleTier1 or ItemID.SawMachineTier1
-        or ItemID.ForgeTier1 or ItemID.AssemblingMachineT1 or ItemID.PressMachineT1 or ItemID.Turel_T1 or ItemID.ContainerGarbage
-        or ItemID.PlayersUnitsSpawner or ItemID.VegetableSlicer_T1 or ItemID.FruitSlicer_T1;
+    private static readonly BuildingNoteForm[] _forms = Build();
 
-    public static bool HasShortForm(ItemID kind) => kind is ItemID.ConveyorBeltTier1 or ItemID.SpliterTier1 or ItemID.MergerTier1
-        or ItemID.UndergConveyorTier1 or ItemID.EnemySpawnerL1 or ItemID.PlayerSpawner;
-
-    public static bool HasDrillForm(ItemID kind) => kind is ItemID.OreDrillTier1 or ItemID.WoodCuter_T1 or ItemID.StoneDrill_T1
-        or ItemID.GroundSandDrill_T1 or ItemID.BushesHarvester_T1 or ItemID.CactusHarvester_T1 or ItemID.VegetableAndFruitHarvester_T1
-        or ItemID.FruitOnTreeHarvester_T1;
+    public static BuildingNoteForm FormOf(ItemID kind) =>
+        (uint)kind < (uint)_forms.Length ? _forms[(int)kind] : BuildingNoteForm.Unchanged;
 
     /// <summary>What a drill or harvester shows as left under it: its last look at the object's stock.</summary>
     public static int ResourcesUnder(BuildigInfoCtrl building)
@@ -30,5 +23,25 @@ public static class BuildingNoteForms
             return drill.resourcesUnderDrill;
         UniversalDrillCtrl? harvester = building.GetBehaviour<UniversalDrillCtrl>();
         return harvester == null ? 0 : harvester.resourcesUnder;
+    }
+
+    private static BuildingNoteForm[] Build()
+    {
+        var forms = new BuildingNoteForm[(int)ItemID.lenght];
+        Set(forms, BuildingNoteForm.Full, ItemID.BioGeneratorTier1, ItemID.CleanerTier1, ItemID.ElectricStolbTier1, ItemID.ChestTier1,
+            ItemID.CraftTerminalTier1, ItemID.TeleporterTier1, ItemID.CapsuleTier1, ItemID.SawMachineTier1, ItemID.ForgeTier1,
+            ItemID.AssemblingMachineT1, ItemID.PressMachineT1, ItemID.Turel_T1, ItemID.ContainerGarbage, ItemID.PlayersUnitsSpawner,
+            ItemID.VegetableSlicer_T1, ItemID.FruitSlicer_T1);
+        Set(forms, BuildingNoteForm.Short, ItemID.ConveyorBeltTier1, ItemID.SpliterTier1, ItemID.MergerTier1, ItemID.UndergConveyorTier1,
+            ItemID.EnemySpawnerL1, ItemID.PlayerSpawner);
+        Set(forms, BuildingNoteForm.Drill, ItemID.OreDrillTier1, ItemID.WoodCuter_T1, ItemID.StoneDrill_T1, ItemID.GroundSandDrill_T1,
+            ItemID.BushesHarvester_T1, ItemID.CactusHarvester_T1, ItemID.VegetableAndFruitHarvester_T1, ItemID.FruitOnTreeHarvester_T1);
+        return forms;
+    }
+
+    private static void Set(BuildingNoteForm[] forms, BuildingNoteForm form, params ItemID[] kinds)
+    {
+        for (int i = 0; i < kinds.Length; i++)
+            forms[(int)kinds[i]] = form;
     }
 }

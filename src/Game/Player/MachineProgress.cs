@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Power;
@@ -6,41 +7,71 @@ using Botworks.Game.Production;
 
 namespace Botworks.Game.Player;
 
-/// <summary>What the machine indicator shows over a selected building: how far its work is and the item it makes.</summary>
+/// <summary>
+/// What the machine indicator shows over a selected building: how far its work is and the item it makes. Each kind
+/// with an indicator has its reader in the table below; a kind without one switches the indicator off.
+/// </summary>
 public static class MachineProgress
 {
+    private static readonly MachineProgressReader?[] _readers = Build();
+
     /// <summary>False for a kind without an indicator, or one that is making nothing now.</summary>
     public static bool TryRead(BuildigInfoCtrl building, out float progress, out ItemID icon)
     {
+        MachineProgressReader? reader = (uint)building.createdFromItemID < (uint)_readers.Length ? _readers[(int)building.createdFromItemID] : null;
+        if (reader != null)
+            return reader(building, out progress, out icon);
         progress = 0f;
         icon = ItemID.NOONE;
-        switch (building.createdFromItemID)
+        return false;
+    }
+
+    private static MachineProgressReader?[] Build()
+    {
+        var readers = new MachineProgressReader?[(int)ItemID.lenght];
+        readers[(int)ItemID.BioGeneratorTier1] = Generator;
+        readers[(int)ItemID.CraftTerminalTier1] = Terminal;
+        readers[(int)ItemID.AssemblingMachineT1] = Assembler;
+        readers[(int)ItemID.CleanerTier1] = (BuildigInfoCtrl b, out float p, out ItemID i) => Machine(b, ProcessingRules.CleanThisItem, out p, out i);
+        readers[(int)ItemID.ForgeTier1] = (BuildigInfoCtrl b, out float p, out ItemID i) => Machine(b, ProcessingRules.SmeltThisItem, out p, out i);
+        readers[(int)ItemID.PressMachineT1] = (BuildigInfoCtrl b, out float p, out ItemID i) => Machine(b, ProcessingRules.PressThisItem, out p, out i);
+        MachineProgressReader sawing = (BuildigInfoCtrl b, out float p, out ItemID i) => Machine(b, ProcessingRules.SawThisItem, out p, out i);
+        readers[(int)ItemID.SawMachineTier1] = sawing;
+        readers[(int)ItemID.VegetableSlicer_T1] = sawing;
+        readers[(int)ItemID.FruitSlicer_T1] = sawing;
+        for (int kind = 0; kind < readers.Length; kind++)
         {
-            case ItemID.BioGeneratorTier1:
-                BioGeneratorCtrl? generator = building.GetBehaviour<BioGeneratorCtrl>();
-                if (generator == null || generator.burningItemID == ItemID.NOONE)
-                    return false;
-                progress = generator.time > 0f ? generator.time / generator.maxBurningTime : 0f;
-                icon = generator.burningItemID;
-                return true;
-            case ItemID.CleanerTier1:
-                return Machine(building, ProcessingRules.CleanThisItem, out progress, out icon);
-            case ItemID.ForgeTier1:
-                return Machine(building, ProcessingRules.SmeltThisItem, out progress, out icon);
-            case ItemID.SawMachineTier1 or ItemID.VegetableSlicer_T1 or ItemID.FruitSlicer_T1:
-                return Machine(building, ProcessingRules.SawThisItem, out progress, out icon);
-            case ItemID.PressMachineT1:
-                return Machine(building, ProcessingRules.PressThisItem, out progress, out icon);
-            case ItemID.AssemblingMachineT1:
-                return Assembler(building, out progress, out icon);
-            default:
-                ExtractorCtrl? extractor = BuildingNoteForms.HasDrillForm(building.createdFromItemID) ? building.GetBehaviour<ExtractorCtrl>() : null;
-                if (extractor == null || extractor.drillingResourceID == ItemID.NOONE)
-                    return false;
-                progress = extractor.workingPeriod > 0f ? extractor.time / extractor.workingPeriod : 0f;
-                icon = extractor.drillingResourceID;
-                return true;
+            if (BuildingNoteForms.FormOf((ItemID)kind) == BuildingNoteForm.Drill)
+                readers[kind] = Extractor;
         }
+        return readers;
+    }
+
+    private static bool Generator(BuildigInfoCtrl building, out float progress, out ItemID icon)
+    {
+        BioGeneratorCtrl? generator = building.GetBehaviour<BioGeneratorCtrl>();
+        bool burning = generator != null && generator.burningItemID != ItemID.NOONE;
+        progress = burning && generator!.time > 0f ? generator.time / generator.maxBurningTime : 0f;
+        icon = burning ? generator!.burningItemID : ItemID.NOONE;
+        return burning;
+    }
+
+    private static bool Terminal(BuildigInfoCtrl building, out float progress, out ItemID icon)
+    {
+        CraftingTerminalCtrl? terminal = building.GetBehaviour<CraftingTerminalCtrl>();
+        bool crafting = terminal != null && terminal.recipe != null && terminal.crafting;
+        progress = crafting ? terminal!.craftingProgress : 0f;
+        icon = crafting ? terminal!.recipe!.producedItemID : ItemID.NOONE;
+        return crafting;
+    }
+
+    private static bool Extractor(BuildigInfoCtrl building, out float progress, out ItemID icon)
+    {
+        ExtractorCtrl? extractor = building.GetBehaviour<ExtractorCtrl>();
+        bool drilling = extractor != null && extractor.drillingResourceID != ItemID.NOONE;
+        progress = drilling && extractor!.workingPeriod > 0f ? extractor.time / extractor.workingPeriod : 0f;
+        icon = drilling ? extractor!.drillingResourceID : ItemID.NOONE;
+        return drilling;
     }
 
     /// <summary>An assembler with a recipe shows it, running or not.</summary>

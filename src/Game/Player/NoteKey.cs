@@ -26,7 +26,7 @@ public readonly record struct NoteKey(SceneObject? selected, int first, int seco
         ElectricGroup? group = node == null ? null : ElectricCtrl.GroupOf(node);
         int watts = node == null ? 0 : node.wattsOnME;
         int flags = (building.destroyable ? 1 : 0) | (building.isEnemiesBuilding ? 2 : 0) | (group != null && group.isOverloaded ? 4 : 0);
-        int under = BuildingNoteForms.HasDrillForm(building.createdFromItemID) ? BuildingNoteForms.ResourcesUnder(building) : 0;
+        int under = BuildingNoteForms.FormOf(building.createdFromItemID) == BuildingNoteForm.Drill ? BuildingNoteForms.ResourcesUnder(building) : 0;
         return new NoteKey(building.gameObject, building.health, stacks, (int)building.createdFromItemID, watts, under, flags,
             GeneralCtrl.otherLocalization, InventoryCtrl.itemNames);
     }

@@ -104,6 +104,9 @@ public sealed class SelectionNote
             ShowText(NoteKey.Of(building), building);
             title = GameTexts.ItemName(building.createdFromItemID);
             ShowIndicator(general, building);
+            ISelectionLine? line = building.GetBehaviour<ISelectionLine>();
+            if (line != null)
+                line.ShowLine();
         }
         SetTitle(general.worldTipTitle, title);
 

@@ -37,17 +37,17 @@ public static class SelectionNoteTexts
     public static string? Building(BuildigInfoCtrl building)
     {
         ItemID kind = building.createdFromItemID;
-        if (BuildingNoteForms.HasDrillForm(kind))
+        BuildingNoteForm form = BuildingNoteForms.FormOf(kind);
+        if (form == BuildingNoteForm.Drill)
         {
             return string.Format(CultureInfo.InvariantCulture, NameGreen + "{0}" + Close + "\n{1} {2} {3}\n{4} {5}", ItemName(kind),
                 Word(OtherLocalization.Status), HealthText(building), ExtraText(building), Word(OtherLocalization.Resources),
                 BuildingNoteForms.ResourcesUnder(building));
         }
-        bool full = BuildingNoteForms.HasFullForm(kind);
-        if (!full && !BuildingNoteForms.HasShortForm(kind))
+        if (form == BuildingNoteForm.Unchanged)
             return null;
         string head = NameGreen + ItemName(kind) + Close + "\n" + Word(OtherLocalization.Status) + " " + HealthText(building);
-        return full ? head + " " + ExtraText(building) : head;
+        return form == BuildingNoteForm.Full ? head + " " + ExtraText(building) : head;
     }
 
     private static string HealthText(BuildigInfoCtrl building)

@@ -273,6 +273,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
 
     private void SelectWhileWalking(Vec2 cell)
     {
+        HideBuildingLine();
         buildingInfoObj = null;
         electricCtrl = null;
         Vec2 root = PlayerRoot();
@@ -327,6 +328,7 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         Vec2 world = camera.ScreenToWorld(screenPoint);
         if (Physics2D.CircleCastAll(world, TouchRadius, Vec2.zero, 1f, upperAndBuildingObjectMask, _touchHits) == 0)
             return;
+        HideBuildingLine();
         buildingInfoObj = null;
         electricCtrl = null;
         float best = FarAway;
@@ -352,6 +354,13 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         best = distance;
         closestGO = candidate;
         closestObjPrevPos = candidate.transform.position;
+    }
+
+    private void HideBuildingLine()
+    {
+        ISelectionLine? line = buildingInfoObj == null ? null : buildingInfoObj.GetBehaviour<ISelectionLine>();
+        if (line != null)
+            line.HideLine();
     }
 
     private void ReadParts()

@@ -53,7 +53,7 @@ public sealed class UpperObjectCtrl : Behaviour
     public bool shouldBeTranslucent;
     public bool isGhost;
 
-    /// <summary>The arrow a tip points with; shown only on a placement preview, so made on first need too.</summary>
+    /// <summary>The arrow over a placement preview, or over an ore a tip sends the player to; made on first need.</summary>
     public SceneObject? tipArrow;
     public ObjectTemplate? tipArrowTemplate;
 
@@ -175,10 +175,18 @@ public sealed class UpperObjectCtrl : Behaviour
         sprRend.color = ghost ? GhostTint : Rgba.white;
         if (shape != null)
             shape.enabled = _hasShape && !ghost;
-        if (ghost && tipArrow == null)
-            tipArrow = MakeMarker(tipArrowTemplate, TipArrowHeight);
+        if (ghost)
+            MadeTipArrow();
         if (tipArrow != null)
             tipArrow.SetActive(ghost);
+    }
+
+    /// <summary>The tip arrow over the object, made hidden on first need; none without a template.</summary>
+    public SceneObject? MadeTipArrow()
+    {
+        if (tipArrow == null)
+            tipArrow = MakeMarker(tipArrowTemplate, TipArrowHeight);
+        return tipArrow;
     }
 
     /// <summary>An extractor standing on the object takes its shape away; given back, the shape follows the kind again.</summary>

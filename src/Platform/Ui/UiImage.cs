@@ -5,7 +5,9 @@ namespace Botworks.Platform.Ui;
 
 /// <summary>
 /// A sprite (or, without a sprite, a plain colour, optionally with rounded corners and an outline) stretched
-/// over the rectangle, partly shown by <see cref="fillAmount"/> when a <see cref="fillMethod"/> is set.
+/// over the rectangle, partly shown by <see cref="fillAmount"/> when a <see cref="fillMethod"/> is set. A sprite is
+/// turned about the rectangle's middle by the transform's local rotation (degrees, counter-clockwise on the screen);
+/// layout and hit tests keep the unturned rectangle.
 /// </summary>
 public sealed class UiImage : UiGraphic
 {

@@ -24,9 +24,11 @@ public class LocalizationAssetTests : FreshGameStateTest
     [MemberData(nameof(Languages))]
     public void Each_table_has_exactly_the_rows_its_indices_need(string lang)
     {
-        // A trailing line feed would add an empty row: an empty 18th tip would be shown as a timed tip.
         Assert.Equal(82, RawRows(LocalizationTables.InterfaceTable + lang).Length);
-        Assert.Equal(17, RawRows(LocalizationTables.TipsTable + lang).Length);
+        // The chain's tips, then at least twenty timed ones, the same in every language (a row more in one would
+        // show an English-less tip, and a trailing line feed an empty one; the next test finds empty rows).
+        Assert.Equal(RawRows(LocalizationTables.TipsTable + "EN").Length, RawRows(LocalizationTables.TipsTable + lang).Length);
+        Assert.InRange(RawRows(LocalizationTables.TipsTable + lang).Length, LocalizationTables.TipRows + 20, int.MaxValue);
         Assert.Equal(129, RawRows(LocalizationTables.ItemTable + lang).Length);
         Assert.Equal(DesktopLocalization.RowCount, RawRows(LocalizationTables.DesktopTable + lang).Length);
     }

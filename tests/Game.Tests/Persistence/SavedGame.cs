@@ -27,7 +27,7 @@ internal sealed class SavedGame
         ReportSections.Clear();
         Input.state = new InputState();
         scene = new Scene();
-        SceneAssembly.Build(scene, new GameLaunch(newGame, false, newGame ? 31 : null, newGame ? 2 : null, dataDir) { Scenario = scenario });
+        SceneAssembly.Build(scene, new GameLaunch(newGame, false, newGame ? 31 : null, newGame ? 2 : null, dataDir) { NoTips = true, Scenario = scenario });
         Frames(1);
     }
 

@@ -23,7 +23,7 @@ public sealed class PlayerRespawnTests : IDisposable
     {
         GameState.ResetAll();
         Input.state = _input;
-        SceneAssembly.Build(_scene, new GameLaunch(true, false, 3, 0, _dataDir));
+        SceneAssembly.Build(_scene, new GameLaunch(true, false, 3, 0, _dataDir) { NoTips = true });
     }
 
     public void Dispose()

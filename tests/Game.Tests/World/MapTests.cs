@@ -152,7 +152,8 @@ public sealed class MapTests : IDisposable
     private void StartGame()
     {
         _scene = new Scene();
-        SceneAssembly.Build(_scene, new GameLaunch(true, false, 42, 2, _dataDir));
+        // A shown tip would pause the world under the map.
+        SceneAssembly.Build(_scene, new GameLaunch(true, false, 42, 2, _dataDir) { NoTips = true });
         new FrameRunner(new HeadlessBackend(), _scene).Run(new RunLimits(3, 0f));
         PlayerSpawnerCtrl.SpawnPlayerNowInPos(GeneratorCtrl.centerOfWorld);
         // Past the loading fade, so that the robot may walk.

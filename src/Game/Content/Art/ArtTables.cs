@@ -80,7 +80,8 @@ public static class ArtTables
         {
             c.joystickBase, c.joystickKnob, c.dashButton, c.fireButton, c.scannerButton, c.sprBag, c.sprGoBack, c.sprMap,
             c.sprMapBack, c.sprDev, c.sprDevBack, c.quickSlotFrame, c.quickSlotSelection, c.placeButton, c.nextVariantButton,
-            c.toolButton, c.subResourceButton, c.pickupButton, c.pickupArrow, c.progressRing, c.tabInventory, c.recycleBin, c.searchIcon, c.lockIcon,
+            c.toolButton, c.subResourceButton, c.pickupButton, c.pickupArrow, c.tipArrow, c.progressRing, c.tabInventory, c.recycleBin, c.searchIcon,
+            c.lockIcon,
         }, c.pickupIcons);
     }
 

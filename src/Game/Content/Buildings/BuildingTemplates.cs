@@ -27,6 +27,11 @@ public static class BuildingTemplates
     /// <summary>Gap between a building's top and its health bar, in world units.</summary>
     public const float HealthBarGap = 0.15f;
 
+    /// <summary>Gap between a building's top and the tip arrow's point, over the health bar and out of the bob's reach.</summary>
+    public const float TipArrowGap = 0.55f;
+
+    public const string TipArrowName = "TipArrow";
+
     /// <summary>Sorting order of standing buildings, which sort by height with the robot and the upper objects; flat ones lie under them.</summary>
     public const int StandingSortingOrder = WorldTemplates.UpperObjectSortingOrder;
     public const int FlatSortingOrder = 0;
@@ -46,8 +51,23 @@ public static class BuildingTemplates
     {
         var templates = new ObjectTemplate[kind.sprites.Length];
         for (int v = 0; v < templates.Length; v++)
-            templates[v] = WithKindParts(Building(kind, v, kind.sprites[v], MachineParts.GhostSubSprites(kind.item)), kind, v);
+            templates[v] = WithTipArrow(WithKindParts(Building(kind, v, kind.sprites[v], MachineParts.GhostSubSprites(kind.item)), kind, v), kind, kind.sprites[v]);
         return templates;
+    }
+
+    /// <summary>The buildings a tip sends the player to carry its bobbing arrow over them, hidden until then.</summary>
+    private static ObjectTemplate WithTipArrow(ObjectTemplate template, BuildingKind kind, Sprite sprite)
+    {
+        if (kind.item is not (ItemID.TeleporterTier1 or ItemID.CraftTerminalTier1))
+            return template;
+        var arrow = new ObjectTemplate(TipArrowName) { startsActive = false }
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = ArtLibrary.tipArrow;
+                r.sortingLayer = SortingLayers.Effects;
+            })
+            .WithBobbing();
+        return template.WithChild(arrow, new Vec2(0f, TopOf(sprite) + TipArrowGap));
     }
 
     /// <summary>Behaviours of the kind itself; the machines, belts and fighters add theirs here. Electric kinds then get their node.</summary>

@@ -14,6 +14,12 @@ public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Tur
     /// <summary>Items a new game adds to the inventory once it has started, as a pickup would.</summary>
     public IReadOnlyList<(ItemID item, int count)> Give { get; init; } = Array.Empty<(ItemID, int)>();
 
+    /// <summary>
+    /// The world plays with the tips switched off, as its own check box would leave it: a run with no one to close
+    /// a tip (a timed or scripted run) would otherwise stand paused at the first one.
+    /// </summary>
+    public bool NoTips { get; init; }
+
     /// <summary>The world a new game builds by itself after the starting base (<see cref="Scenarios.ScenarioNames"/>), or none.</summary>
     public string? Scenario { get; init; }
 

@@ -1,5 +1,6 @@
 using Botworks.Game.Content.Scenarios;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
 using Botworks.Game.World;
 using Botworks.Platform.Scenes;
@@ -28,6 +29,9 @@ public sealed class LaunchStarter : Behaviour
         }
         else if (launch.Continue)
             generator.OnContinueGameFromSaves();
+        // After the load, which brings the world's own switch.
+        if (launch.NoTips && (launch.NewGame || launch.Continue))
+            OptionsCtrl.showTips = false;
     }
 
     /// <summary>In batches of at most a stack, each into a quick slot first, until one finds no room.</summary>

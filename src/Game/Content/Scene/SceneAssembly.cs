@@ -62,12 +62,14 @@ public static class SceneAssembly
         PlayerAssembly.Build(scene, interfaceCanvas);
         SelectionAssembly.Build(scene, interfaceCanvas);
         MusicAssembly.Build(scene);
-        ScannerAssembly.BuildButton(interfaceCanvas.gameObject);
+        ScanerCtrl scanner = ScannerAssembly.BuildButton(interfaceCanvas.gameObject);
         PickupAssembly.Build(interfaceCanvas.gameObject);
         // Last on the canvas: the inventory screen covers the controls built before it.
         InventoryCtrl inventory = InventoryScreenAssembly.BuildInventory(scene, interfaceCanvas);
         MapAssembly.Build(interfaceCanvas.gameObject, inventory);
         QuestTreeAssembly.Build(interfaceCanvas.gameObject, inventory);
+        // Over everything on the canvas, the inventory screen included: a tip may speak of the tab it covers.
+        TipsAssembly.Build(scene, interfaceCanvas).scanerBtnRt = scanner.GetBehaviour<UiRect>();
         MainMenuAssembly.Bind(menu, generator);
         menu.settingsBtn.onClick.AddListener(() => settingsPanel.Open(null));
         BuildDesktopSettings(scene, interfaceCanvas, frameCounter);

@@ -71,7 +71,7 @@ public static class WorldTemplates
         AnimationCurve sway = Sway(TreeSwayDegrees);
         AnimationCurve lowSway = Sway(BushSwayDegrees);
         ObjectTemplate waterIndicator = Marker("WaterIndicator", waterMarker);
-        ObjectTemplate arrow = Marker("TipArrow", tipArrow);
+        ObjectTemplate arrow = Marker("TipArrow", tipArrow).WithBobbing();
         return new ObjectTemplate("UpperObject")
             .OnLayer(DefineLayers())
             .With<SpriteRenderer>(r =>

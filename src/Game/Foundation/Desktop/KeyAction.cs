@@ -10,6 +10,7 @@ public enum KeyAction
     NextVariant,
     Inventory,
     Pause,
+    CloseTip,
     QuickSlot1,
     QuickSlot2,
     QuickSlot3,

@@ -37,6 +37,7 @@ public static class KeyBindings
         Keys[(int)KeyAction.NextVariant] = Key.R;
         Keys[(int)KeyAction.Inventory] = Key.E;
         Keys[(int)KeyAction.Pause] = Key.P;
+        Keys[(int)KeyAction.CloseTip] = Key.Enter;
         Keys[(int)KeyAction.Pickup] = Key.Q;
         Keys[(int)KeyAction.Scanner] = Key.V;
         Keys[(int)KeyAction.Map] = Key.M;

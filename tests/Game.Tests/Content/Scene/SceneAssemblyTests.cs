@@ -2,6 +2,7 @@ using System.Reflection;
 using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
+using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
 using Botworks.Game.World;
@@ -34,7 +35,8 @@ public sealed class SceneAssemblyTests : IDisposable
     private Scene Run(GameLaunch launch, int frames)
     {
         var scene = new Scene();
-        SceneAssembly.Build(scene, launch with { DataDir = _dataDir });
+        // A shown tip would stand the world still; these tests are about other things.
+        SceneAssembly.Build(scene, launch with { DataDir = _dataDir, NoTips = true });
         new FrameRunner(new HeadlessBackend(), scene).Run(new RunLimits(frames, 0f));
         return scene;
     }
@@ -144,6 +146,8 @@ public sealed class SceneAssemblyTests : IDisposable
         // left out of the base, then down onto a tree.
         var scene = new Scene();
         SceneAssembly.Build(scene, new GameLaunch(false, false, 36, 2, _dataDir));
+        // As a player who has switched them off: the first tip would stop the run's game time.
+        OptionsCtrl.showTips = false;
         Vec2 newGame = scene.Find("NewGameBtn")!.GetBehaviour<UiRect>()!.screenRect.center;
         var input = new InputState();
         Input.state = input;
@@ -272,7 +276,7 @@ public sealed class SceneAssemblyTests : IDisposable
     public void The_last_hundred_of_three_hundred_and_twenty_frames_walking_allocate_nothing(int seed, int turn)
     {
         var scene = new Scene();
-        SceneAssembly.Build(scene, new GameLaunch(true, false, seed, turn, _dataDir));
+        SceneAssembly.Build(scene, new GameLaunch(true, false, seed, turn, _dataDir) { NoTips = true });
         var input = new InputState();
         Input.state = input;
         input.SetKey(Key.D, true);

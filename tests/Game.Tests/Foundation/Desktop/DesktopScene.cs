@@ -41,7 +41,7 @@ internal sealed class DesktopScene : IDisposable
         Input.state = input;
         UiScreen.Resize(1280, 720);
         scene.MakeActive();
-        SceneAssembly.Build(scene, new GameLaunch(newGame, false, 1, 0, dataDir));
+        SceneAssembly.Build(scene, new GameLaunch(newGame, false, 1, 0, dataDir) { NoTips = true });
     }
 
     public string SettingsPath => Path.Combine(dataDir, "desktop_settings.json");

@@ -30,6 +30,7 @@ public sealed class ControlSprites
     /// <summary>Icons of the pickup button: belt (0), water (1), crop (2).</summary>
     public required Sprite[] pickupIcons { get; init; }
     public required Sprite pickupArrow { get; init; }
+    public required Sprite tipArrow { get; init; }
     /// <summary>White pictures on the inventory screen: the inventory tab's bag and the recycle bin.</summary>
     public required Sprite tabInventory { get; init; }
     public required Sprite recycleBin { get; init; }

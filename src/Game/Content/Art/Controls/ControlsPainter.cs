@@ -41,6 +41,7 @@ public static class ControlsPainter
             pickupButton = ButtonKit.ToSprite(ButtonKit.RoundFace(Scan), "pickupButton"),
             pickupIcons = new[] { Icon("pickupIcon_belt", BeltGlyph), Icon("pickupIcon_water", WaterGlyph), Icon("pickupIcon_crop", CanGlyph) },
             pickupArrow = Arrow(),
+            tipArrow = TipArrow(),
             progressRing = Ring(),
             tabInventory = Icon("tabInventory", BagGlyph),
             recycleBin = Icon("recycleBin", BinGlyph),
@@ -107,6 +108,16 @@ public static class ControlsPainter
         Shading.Flat(c, Materials.UiAccent, 0.9f, 0.4f, new(4, 1), new(11, 1), new(11, 7), new(14, 7), new(7.5f, 15), new(1, 7), new(4, 7));
         Outliner.Outline(c);
         return ButtonKit.ToSprite(c, "pickupArrow");
+    }
+
+    /// <summary>The tutorial's arrow on the screen: pointing right, the way it stands when it is not turned.</summary>
+    private static Sprite TipArrow()
+    {
+        var c = new PixelCanvas(22, 17);
+        Shading.Flat(c, Materials.UiAccent, 0.9f, 0.4f, new(1, 5), new(11, 5), new(11, 1), new(20, 8.5f), new(11, 16), new(11, 12), new(1, 12));
+        c.Line(2, 6, 10, 6, Materials.UiAccent.lightest);
+        Outliner.Outline(c);
+        return ButtonKit.ToSprite(c, "tipArrow");
     }
 
     private static Sprite Ring()
