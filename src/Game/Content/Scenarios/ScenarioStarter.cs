@@ -9,10 +9,13 @@ namespace Botworks.Game.Content.Scenarios;
 /// <summary>Runs a scenario of a new game once its starting base stands, behind the loading fade.</summary>
 public static class ScenarioStarter
 {
-    /// <summary>The base is built at the end of the new game's first frame; the scenario follows in the next.</summary>
+    /// <summary>
+    /// The starting base is built at the end of the new game's first frame, and the scenario right after it, in the
+    /// same frame: the first second's frames are start-up, when the black image still covers the world.
+    /// </summary>
     public static IEnumerator<Wait> Run(string name)
     {
-        yield return Wait.NextFrame;
+        yield return Wait.EndOfFrame;
         ChunkCtrl? chunk = ChunkCtrl.thisCtrl;
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
         BuildingCtrl? placement = BuildingCtrl.thisCtrl;
