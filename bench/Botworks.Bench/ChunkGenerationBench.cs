@@ -6,8 +6,9 @@ using Botworks.Platform.Timing;
 namespace Botworks.Bench;
 
 /// <summary>
-/// One 60 × 104-block chunk generated with its objects, nothing drawn, as at a chunk change (the previous
-/// chunk's plain blocks are waiting to be reused). Goal: ≤ 15 ms median, ≤ 4 MB per chunk.
+/// One 60 × 104-block chunk generated with its objects at once, nothing drawn, after a chunk was removed (its
+/// plain blocks, its tables and the path grid are waiting to be reused); a chunk change does the same work over
+/// the frames of its pause. Goal: ≤ 15 ms median, ≤ 4 MB per chunk.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

@@ -142,17 +142,36 @@ public sealed class BuildigInfoCtrl : Behaviour
         if (_destroyed)
             return;
         _destroyed = true;
-        BuildingDestruction.Destroy(this, useExplosionIfZeroHealth, createGarbage);
+        BuildingDestruction.Destroy(this, useExplosionIfZeroHealth, createGarbage, isFromBuildingMenu);
     }
 
-    /// <summary>A hit enemy spawner gathers its idle enemies around it; the player's robots answer a player building once they exist.</summary>
+    /// <summary>A hit enemy spawner gathers its idle enemies around it; a hit player building calls the robots near it.</summary>
     private void CallForHelp()
     {
         if (!isEnemiesBuilding)
+        {
+            PlayerUnitsSpawnerCtrl.CallForHelp(this);
             return;
+        }
         EnemySpawnerCtrl? spawner = GetBehaviour<EnemySpawnerCtrl>();
         if (spawner != null)
             spawner.GatherIdleEnemies();
+    }
+
+    /// <summary>A unit spawner's robot goes with the spawner.</summary>
+    public void DestroyUnitToo()
+    {
+        PlayerUnitsSpawnerCtrl? spawner = GetBehaviour<PlayerUnitsSpawnerCtrl>();
+        if (spawner != null)
+            spawner.DestroyUnitToo();
+    }
+
+    /// <summary>Before the player takes a unit spawner apart: its unhurt robot goes back into the inventory.</summary>
+    public void TryToGetUnit(InventoryCtrl inventory)
+    {
+        PlayerUnitsSpawnerCtrl? spawner = GetBehaviour<PlayerUnitsSpawnerCtrl>();
+        if (spawner != null)
+            spawner.TryToGetUnit(inventory);
     }
 
     /// <summary>Clears every connection that points at this building: its electric node's and its neighbours' connectors.</summary>
@@ -338,9 +357,21 @@ public sealed class BuildigInfoCtrl : Behaviour
 
     private IEnumerator<Wait> WatchBrokenness()
     {
+        var spawners = new List<PlayerUnitsSpawnerCtrl>();
         while (true)
         {
-            // A damaged building calls the healer robots of nearby unit spawners here once those exist.
+            if (_health < maxHealth)
+            {
+                // One spawner a frame; one that went meanwhile is passed.
+                scene.FindAll(spawners);
+                for (int i = 0; i < spawners.Count; i++)
+                {
+                    if (spawners[i] != null)
+                        spawners[i].CallHealer(this);
+                    yield return Wait.EndOfFrame;
+                }
+                spawners.Clear();
+            }
             yield return Wait.RealSeconds(RandomSource.Shared.Range(WatchPauseMin, WatchPauseMax));
         }
     }

@@ -15,7 +15,7 @@ namespace Botworks.Game.Buildings;
 /// </summary>
 internal static class BuildingDestruction
 {
-    public static void Destroy(BuildigInfoCtrl building, bool explode, bool createGarbage)
+    public static void Destroy(BuildigInfoCtrl building, bool explode, bool createGarbage, bool isFromBuildingMenu)
     {
         Vec2 at = building.transform.position;
         BlockCtrl? block = BuildingsOnBlocks.BlockOf(building);
@@ -34,8 +34,8 @@ internal static class BuildingDestruction
         EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();
         if (spawner != null)
             EnemiesCtrl.RemoveSpawner(spawner.dimensionCreatedIn, spawner);
-        // Otherwise a unit spawner's robot goes with it unless the player took the building apart
-        // (isFromBuildingMenu); that joins when robots exist.
+        else if (!isFromBuildingMenu)
+            building.DestroyUnitToo();
         if (createGarbage && building.myItemsContainer != null && block != null)
             LeaveGarbage(building, building.myItemsContainer, block, chunk);
         building.scene.Destroy(building.gameObject);

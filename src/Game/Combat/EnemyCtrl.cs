@@ -416,7 +416,7 @@ public sealed class EnemyCtrl : Behaviour
     }
 
     /// <summary>The ray's holder: its sweep, painted for the left-facing look, turned to the facing.</summary>
-    private static float FinderTurn(bool up, bool flipped) => up ? (flipped ? 180f : -90f) : (flipped ? 90f : 0f);
+    public static float FinderTurn(bool up, bool flipped) => up ? (flipped ? 180f : -90f) : (flipped ? 90f : 0f);
 
     private static float Angle(Vec2 direction) => MathF.Atan2(direction.y, direction.x) * (180f / MathF.PI);
 

@@ -28,9 +28,10 @@ public sealed class Grid
         gridSizeY = height;
         nodes = new Node[width, height];
         var flat = new Node[width * height];
-        for (int x = 0; x < width; x++)
+        // PERF: made row by row, so that the nodes of a row lie side by side in memory, as a refresh visits them.
+        for (int y = 0; y < height; y++)
         {
-            for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
             {
                 bool open = walkable[x, y];
                 var node = new Node(open, x, y, open ? 1f : 0f) { index = x * height + y };
@@ -40,6 +41,34 @@ public sealed class Grid
         }
         // Each expansion adds at most eight entries, so the heap never has to grow.
         openSet = new NodeHeap(flat, 8 * PathFinder.MaxExpansions + 1);
+    }
+
+    /// <summary>
+    /// Back to what the constructor makes of an all-unwalkable table: every node unwalkable, price 0, at the
+    /// origin, with no search behind it. PERF: a chunk change lays the grid of the same size over the next chunk
+    /// this way instead of making 14,000 nodes again. No node outlives a search anywhere else: a path is a list
+    /// of world positions, and walkers plan again on the new chunk.
+    /// </summary>
+    public void Reset()
+    {
+        for (int x = 0; x < gridSizeX; x++)
+        {
+            for (int y = 0; y < gridSizeY; y++)
+            {
+                Node node = nodes[x, y];
+                node.walkable = false;
+                node.price = 0f;
+                node.worldPos = default;
+                node.gCost = 0;
+                node.hCost = 0;
+                node.parent = null;
+                node.openedInSearch = 0;
+                node.closedInSearch = 0;
+                node.openOrder = 0;
+            }
+        }
+        searchCount = 0;
+        openSet.Clear();
     }
 
     public bool Contains(Point p) => p.x >= 0 && p.x < gridSizeX && p.y >= 0 && p.y < gridSizeY;

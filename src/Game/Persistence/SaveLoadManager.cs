@@ -50,6 +50,9 @@ public sealed class SaveLoadManager : Behaviour
 
     private static readonly RegisteredCells _registeredCells = new();
 
+    // The chunk change's save, written on a worker.
+    private static readonly BackgroundSave _backgroundSave = new();
+
     /// <summary>What the reader must know of the building kinds (editor data from the building templates).</summary>
     public BuildingSectionShapes sectionShapes = null!;
 
@@ -85,7 +88,11 @@ public sealed class SaveLoadManager : Behaviour
         return _lookupBySpan.TryGetValue(key[..length], out WorldSaveItem? item) ? item : null;
     }
 
-    public static bool IsSavesExists() => PersistentData.Exists(WorldSaveFileName);
+    public static bool IsSavesExists()
+    {
+        FinishSaving();
+        return PersistentData.Exists(WorldSaveFileName);
+    }
 
     /// <summary>
     /// The saved world leaves <see cref="WorldSaveFileName"/> for a new game: it is kept as the backup rather than
@@ -104,8 +111,26 @@ public sealed class SaveLoadManager : Behaviour
     /// backup; nothing is written before the world is playing, while the robot is away or in the development mode
     /// that builds every chunk. A failure is told on the debug text and leaves the old file as it was.
     /// </summary>
-    public static void SaveWorld()
+    public static void SaveWorld() => Save(inBackground: false);
+
+    /// <summary>
+    /// As <see cref="SaveWorld"/>, the world taken now and the file written on a worker; a failure is told once the
+    /// write has ended. Every other use of the file waits for it first (<see cref="FinishSaving"/>).
+    /// </summary>
+    public static void SaveWorldInBackground() => Save(inBackground: true);
+
+    /// <summary>Waits for a save being written on a worker, if any, and tells its failure on the debug text.</summary>
+    public static void FinishSaving()
     {
+        Exception? failure = _backgroundSave.Finish();
+        if (failure != null)
+            ReportSaveFailure(failure);
+    }
+
+    private static void Save(bool inBackground)
+    {
+        // One write at a time, in the order asked; also when this save writes nothing.
+        FinishSaving();
         secondsFromLastSave = 0f;
         SaveLoadManager? manager = thisCtrl;
         SceneObject? player = GeneralCtrl.player;
@@ -118,14 +143,28 @@ public sealed class SaveLoadManager : Behaviour
             long start = Stopwatch.GetTimestamp();
             byte[] bytes = WorldSaveWriter.Write(WorldExport.Take(player), manager.sectionShapes);
             double takeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            PersistentData.ReplaceAtomically(WorldSaveFileName, stream => stream.Write(bytes), WorldSaveBackupFileName);
+            string target = PersistentData.PathOf(WorldSaveFileName);
+            string backup = PersistentData.PathOf(WorldSaveBackupFileName);
+            if (inBackground)
+                _backgroundSave.Start(bytes, target, backup);
+            else
+                PersistentData.ReplaceAtomicallyAt(target, stream => stream.Write(bytes), backup);
             SaveTimings.run.Saved(takeMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, bytes.Length);
         }
         catch (Exception e)
         {
             // Whatever went wrong, the world goes on and the old file is whole.
-            manager.Report(SaveErrorPrefix, Describe(e));
+            ReportSaveFailure(e);
         }
+    }
+
+    private static void ReportSaveFailure(Exception e)
+    {
+        SaveLoadManager? manager = thisCtrl;
+        if (manager != null)
+            manager.Report(SaveErrorPrefix, Describe(e));
+        else
+            Warnings.Once(SaveErrorPrefix + Describe(e));
     }
 
     /// <summary>
@@ -193,6 +232,9 @@ public sealed class SaveLoadManager : Behaviour
 
     protected override void OnLateFrame()
     {
+        Exception? failure = _backgroundSave.FinishIfDone();
+        if (failure != null)
+            ReportSaveFailure(failure);
         if (GeneralCtrl.currentState != GameStateType.Game)
             return;
         if (secondsFromLastSave > saveSecondsInterval && IsRobotAlive() && !IsScreenBlack())
@@ -235,6 +277,8 @@ public sealed class SaveLoadManager : Behaviour
 
     private static void ResetStatics()
     {
+        // A fresh state starts with no write under way; what became of the last one is no longer anyone's.
+        _backgroundSave.Finish();
         worldDataToSaveList.Clear();
         _registeredCells.Clear();
         isGameFullyLoaded = false;

@@ -6,7 +6,7 @@ namespace Botworks.Game.Persistence;
 
 /// <summary>
 /// How long the saves and the load of a run took, in milliseconds: a save whole (taking the world, writing it,
-/// putting the file in place) and its writing part, a load's reading with its checks and its applying (which
+/// putting the file in place; of a save written on a worker, the game thread's part) and its taking part, a load's reading with its checks and its applying (which
 /// makes the objects, behind the black image).
 /// </summary>
 public sealed class SaveTimings : IReportSection

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
@@ -14,13 +15,21 @@ public static class BuildingDismantler
     public static int FreeStackRoom(InventoryCtrl inventory) =>
         inventory.currentInventorySizeInItems - inventory.inventoryList.Count + inventory.GetCountOfEmptyQSlots();
 
-    /// <summary>Room for the building's own item and, when it has a container, a stack for each of its stacks.</summary>
+    /// <summary>
+    /// Room for the building's own item and, when it has a container, a stack for each of its stacks; a unit
+    /// spawner with a robot needs one stack more, for the robot.
+    /// </summary>
     public static bool HasRoomFor(BuildigInfoCtrl building, InventoryCtrl inventory)
     {
         if (inventory.isInventoryFull(building.createdFromItemID))
             return false;
+        PlayerUnitsSpawnerCtrl? spawner = building.GetBehaviour<PlayerUnitsSpawnerCtrl>();
+        bool withRobot = spawner != null && spawner.currentUnit != null;
+        int room = FreeStackRoom(inventory);
+        if (withRobot && room < 2)
+            return false;
         ContainerItemCtrl? container = building.myItemsContainer;
-        return !building.haveItemsContainer || container == null || FreeStackRoom(inventory) >= 1 + container.itemsList.Count;
+        return !building.haveItemsContainer || container == null || room >= (withRobot ? 2 : 1) + container.itemsList.Count;
     }
 
     /// <summary>
@@ -29,6 +38,7 @@ public static class BuildingDismantler
     /// </summary>
     public static void Dismantle(BuildigInfoCtrl building, InventoryCtrl inventory, UpperFinderCollectorCtrl finder)
     {
+        building.TryToGetUnit(inventory);
         if (building.isBrokenBuilding)
         {
             TakeContents(building, inventory);

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.World;
@@ -22,6 +23,7 @@ public sealed class SelectionNote
     private const float TitleClearance = 0.08f;
 
     private readonly UpperFinderCollectorCtrl _finder;
+    private PlayerUnitsSpawnerCtrl? _lineSpawner;
     private SceneObject? _noteObject;
     private UiText? _textNote;
     private LineRenderer? _lnRend;
@@ -75,6 +77,7 @@ public sealed class SelectionNote
         if (general == null)
             return;
         SceneObject? selected = _finder.closestGO;
+        FollowUnitLine(_finder.buildingInfoObj);
         PlaceArrow(general.worldTipArrow, selected);
         if (selected == null)
         {
@@ -119,6 +122,17 @@ public sealed class SelectionNote
         if (showTool)
             SetIcon(general.gatheringToolIcon, general.toolIcons, (int)tool);
         SetShown(general.gatheringToolIcon, showTool);
+    }
+
+    /// <summary>A selected unit spawner shows the line to its robot; the one selected before hides its line.</summary>
+    private void FollowUnitLine(BuildigInfoCtrl? building)
+    {
+        PlayerUnitsSpawnerCtrl? spawner = building == null || _finder.closestGO == null ? null : building.GetBehaviour<PlayerUnitsSpawnerCtrl>();
+        if (_lineSpawner != null && _lineSpawner != spawner)
+            _lineSpawner.HideLine();
+        _lineSpawner = spawner;
+        if (spawner != null)
+            spawner.ShowLine();
     }
 
     /// <summary>Late in each frame: the indicator stands over the selected machine.</summary>

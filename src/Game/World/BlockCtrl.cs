@@ -1,4 +1,5 @@
 using Botworks.Game.Foundation;
+using Botworks.Game.Persistence;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -18,6 +19,8 @@ public sealed class BlockCtrl : Behaviour
     /// <summary>The biome region (Grassland, Jungle, Desert or Arctic): decides how crops grow and dry.</summary>
     public BiomID myGlobalBiom = BiomID.lenght;
 
+    private WorldSaveItem? _mapItem;
+
     public SceneObject? objectOnMe;
     public SceneObject? buildingOnMe;
     public SpriteRenderer sprRend = null!;
@@ -34,6 +37,9 @@ public sealed class BlockCtrl : Behaviour
             SetBlockSpriteByBiom();
         }
     }
+
+    /// <summary>The block's entry in a chunk's block map, made once: a pooled block serves chunk after chunk.</summary>
+    public WorldSaveItem mapItem => _mapItem ??= new WorldSaveItem(gameObject);
 
     protected override void OnCreated()
     {

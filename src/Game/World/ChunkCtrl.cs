@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Botworks.Game.Buildings;
@@ -25,11 +24,20 @@ public sealed class ChunkCtrl : Behaviour
     public const int ObjectLayer = 1;
     public const int BuildingLayer = 2;
 
+    private static readonly SceneObject?[,,] NoBlocks = new SceneObject?[0, 3, 0];
+
     /// <summary>The one chunk that exists, or none.</summary>
     public static ChunkCtrl? thisCtrl;
 
-    /// <summary>For the run report: how long each chunk of this process took to generate, in order.</summary>
+    /// <summary>
+    /// For the run report, one entry per chunk of this process in order: the busiest frame of its build (the whole
+    /// build when it was built at once), all the work of the build, what it allocated in kilobytes, and how many
+    /// collections ran in it.
+    /// </summary>
     public static readonly List<double> generationMilliseconds = new();
+    public static readonly List<double> generationWorkMilliseconds = new();
+    public static readonly List<double> generationKilobytes = new();
+    public static readonly List<int> generationCollections = new();
 
     public static int chunksGenerated => generationMilliseconds.Count;
 
@@ -42,7 +50,7 @@ public sealed class ChunkCtrl : Behaviour
     public Vec2i chunkSizeInBlocks = new(5, 10);
 
     /// <summary>[x, layer, y]: the block, the upper object on it, the building on it.</summary>
-    public SceneObject?[,,] blocks = new SceneObject?[0, 3, 0];
+    public SceneObject?[,,] blocks = NoBlocks;
 
     /// <summary>Radius around each ore anchor within which every block carries that anchor's ore.</summary>
     public float sizeOfFirstOres = 2f;
@@ -63,7 +71,7 @@ public sealed class ChunkCtrl : Behaviour
     public Vec2i tempIndex;
 
     /// <summary>Every block of this chunk by its position in hundredths.</summary>
-    public readonly Dictionary<Vec2i, WorldSaveItem> chunkDataDict = new();
+    public Dictionary<Vec2i, WorldSaveItem> chunkDataDict { get; private set; } = new();
 
     /// <summary>The next chunk's terrain, worked out ahead during a chunk change; used when it fits the chunk built.</summary>
     public static ChunkTerrainPlan? plannedTerrain;
@@ -74,6 +82,14 @@ public sealed class ChunkCtrl : Behaviour
     private ObjectTemplate _blockTemplate = null!;
     private ObjectTemplate _upperObjectTemplate = null!;
 
+    // The build in progress.
+    private BuildMeter? _meter;
+    private TerrainRules? _rules;
+    private ChunkTerrainPlan? _plan;
+    private int _rowsBuilt;
+    private readonly List<(SceneObject block, int x, int y, bool gray)> _registeredPlaces = new();
+    private PathGridFill? _gridFill;
+
     protected override void OnCreated()
     {
         thisCtrl = this;
@@ -82,42 +98,139 @@ public sealed class ChunkCtrl : Behaviour
         ReportSections.Add(new EnemiesReportSection());
     }
 
+    /// <summary>Builds the whole chunk at once: every block, what stands on it, the path grid over it.</summary>
     public bool GenerateChunk()
     {
-        long started = Stopwatch.GetTimestamp();
+        BeginGeneration();
+        BuildRows(chunkSizeInBlocks.y);
+        FinishGeneration();
+        return true;
+    }
+
+    /// <summary>Whether a build was begun and not yet finished; such a chunk is nobody's current chunk.</summary>
+    public bool isBeingBuilt => _meter != null;
+
+    /// <summary>
+    /// Starts a build that <see cref="BuildRows"/> goes on with, a few rows a frame if need be, and
+    /// <see cref="FinishGeneration"/> ends; takes <see cref="plannedTerrain"/> when it was made for this chunk.
+    /// </summary>
+    public void BeginGeneration()
+    {
+        _meter = new BuildMeter();
+        _meter.Start(scene.Time.frameCount);
         TakeTemplatesFromGenerator();
         TerrainSettings settings = CurrentTerrainSettings();
-        var rules = new TerrainRules(settings);
-        ChunkTerrainPlan? plan = plannedTerrain;
+        _rules = new TerrainRules(settings);
+        _plan = plannedTerrain;
         plannedTerrain = null;
-        if (plan != null && !plan.IsFor(settings, transform.position, chunkSizeInBlocks, blocksOffset))
-            plan = null;
+        if (_plan != null && !_plan.IsFor(settings, transform.position, chunkSizeInBlocks, blocksOffset))
+            _plan = null;
         int columns = chunkSizeInBlocks.x;
         int rows = chunkSizeInBlocks.y;
-        blocks = new SceneObject?[columns, 3, rows];
-        chunkDataDict.EnsureCapacity(columns * rows);
+        blocks = ChunkTables.TakeBlocks(columns, rows);
+        if (chunkDataDict.Count == 0)
+            chunkDataDict = ChunkTables.TakeMap(columns * rows);
+        else
+            chunkDataDict.EnsureCapacity(columns * rows);
+        _rowsBuilt = 0;
+        _gridFill = GeneratorCtrl.worldGrid == null ? null : new PathGridFill(this, GeneratorCtrl.worldGrid);
+        _meter.Stop();
+    }
+
+    /// <summary>
+    /// Lays up to <paramref name="rows"/> more rows of generated blocks, bottom up. Registered blocks, with the
+    /// buildings that act and the spawners that produce once shown, wait for <see cref="FinishGeneration"/>.
+    /// </summary>
+    public void BuildRows(int rows)
+    {
+        if (_meter == null || _rules == null)
+            throw new InvalidOperationException("A chunk's rows are built between BeginGeneration and FinishGeneration.");
+        _meter.Start(scene.Time.frameCount);
+        int end = Math.Min(chunkSizeInBlocks.y, _rowsBuilt + rows);
         Vec2 chunkPosition = transform.position;
-        for (int y = 0; y < rows; y++)
+        for (int y = _rowsBuilt; y < end; y++)
         {
-            for (int x = 0; x < columns; x++)
+            for (int x = 0; x < chunkSizeInBlocks.x; x++)
             {
                 Vec2 position = WorldGeometry.BlockPosition(chunkPosition, blocksOffset, x, y);
                 tempIndex = new Vec2i(x, y);
                 bool gray = WorldGeometry.IsGrayBlock(chunkSizeInBlocks, x, y);
                 WorldSaveItem? registered = SaveLoadManager.BlockExists(position);
                 if (registered != null)
-                    TakeOverRegisteredBlock(registered.blockGO, x, y, gray);
+                    _registeredPlaces.Add((registered.blockGO, x, y, gray));
                 else
-                    GenerateBlock(plan != null && plan.TryGet(x, y, out BlockTerrain planned) ? planned : rules.At(position), position, x, y, gray);
+                    GenerateBlock(_plan != null && _plan.TryGet(x, y, out BlockTerrain planned) ? planned : _rules.At(position), position, x, y, gray);
             }
         }
-        RecalculatePathfindingGrid();
-        // The player's robots wake and freeze by the chunk here too, once they exist.
+        _rowsBuilt = end;
+        if (_gridFill != null && end > 0)
+            _gridFill.FillUpTo(PathGridFill.LatticeRowOf(WorldGeometry.BlockPosition(chunkPosition, blocksOffset, 0, end - 1).y));
+        _meter.Stop();
+    }
+
+    /// <summary>
+    /// Lays the rows still missing, takes over the registered blocks, fills the path grid and writes the build's cost
+    /// down for the run report.
+    /// </summary>
+    public void FinishGeneration()
+    {
+        BuildRows(chunkSizeInBlocks.y - _rowsBuilt);
+        BuildMeter meter = _meter!;
+        meter.Start(scene.Time.frameCount);
+        for (int i = 0; i < _registeredPlaces.Count; i++)
+        {
+            (SceneObject blockGO, int x, int y, bool gray) = _registeredPlaces[i];
+            TakeOverRegisteredBlock(blockGO, x, y, gray);
+        }
+        if (_plan != null)
+            _plan.Release();
+        _plan = null;
+        _rules = null;
+        FillPathGrid();
+        _registeredPlaces.Clear();
         EnemyCtrl.CheckAndSetEnemiesActivityStatus(this);
+        BattleUnitCtrl.CheckAndSetUnitsActivityStatus(this);
+        HealerUnitCtrl.CheckAndSetUnitsActivityStatus(this);
         TurelCtrl.CheckAndSetTurelsActivityStatus(this);
         SaveLoadManager.isGameFullyLoaded = true;
-        generationMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        return true;
+        meter.Stop();
+        _meter = null;
+        generationMilliseconds.Add(meter.worstFrameMilliseconds);
+        generationWorkMilliseconds.Add(meter.totalMilliseconds);
+        generationKilobytes.Add(meter.kilobytes);
+        generationCollections.Add(meter.collections);
+    }
+
+    /// <summary>
+    /// The path grid's rows were filled as their blocks were laid; the rows of the registered blocks, taken over
+    /// last, are filled again. A grid that is no longer the world's (a test may lay another) is filled whole.
+    /// </summary>
+    private void FillPathGrid()
+    {
+        PathGridFill? fill = _gridFill;
+        _gridFill = null;
+        if (fill == null || !fill.IsFor(GeneratorCtrl.worldGrid))
+        {
+            RecalculatePathfindingGrid();
+            return;
+        }
+        fill.FillRest();
+        for (int i = 0; i < _registeredPlaces.Count; i++)
+        {
+            int row = PathGridFill.LatticeRowOf(_registeredPlaces[i].block.transform.position.y);
+            if (!AlreadyRefilled(i, row))
+                fill.Refill(row);
+        }
+    }
+
+    private bool AlreadyRefilled(int place, int row)
+    {
+        for (int i = 0; i < place; i++)
+        {
+            if (PathGridFill.LatticeRowOf(_registeredPlaces[i].block.transform.position.y) == row)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A plan of the terrain of the chunk at <paramref name="chunkPosition"/>, with this chunk's settings, to be filled before it is built.</summary>
@@ -141,9 +254,14 @@ public sealed class ChunkCtrl : Behaviour
             PathGridRefresh.Area(this, GeneratorCtrl.worldGrid, wPos);
     }
 
-    /// <summary>The dimension's spawner timer: a new spawner every interval, or as soon as one fits while the dimension has none.</summary>
+    /// <summary>
+    /// The dimension's spawner timer: a new spawner every interval, or as soon as one fits while the dimension has
+    /// none; it waits until the chunk is built.
+    /// </summary>
     protected override void OnFrame()
     {
+        if (isBeingBuilt)
+            return;
         GeneratorCtrl? generator = GeneratorCtrl.thisCtrl;
         if (generator == null || !generator.createWholeWorld)
             EnemySpawnerPlacement.Tick(this, scene.Time.deltaTime);
@@ -182,9 +300,17 @@ public sealed class ChunkCtrl : Behaviour
 
     public WorldSaveItem AddBlockIfNotExists(SceneObject block)
     {
+        BlockCtrl? ctrl = block.GetBehaviour<BlockCtrl>();
+        return ctrl == null ? AddBlockIfNotExists(block, new WorldSaveItem(block)) : AddBlockIfNotExists(ctrl);
+    }
+
+    private WorldSaveItem AddBlockIfNotExists(BlockCtrl block) => AddBlockIfNotExists(block.gameObject, block.mapItem);
+
+    private WorldSaveItem AddBlockIfNotExists(SceneObject block, WorldSaveItem item)
+    {
         // PERF: one lookup per block; generation adds every block of the chunk.
         ref WorldSaveItem? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(chunkDataDict, KeyOf(block.transform.position), out _);
-        return entry ??= new WorldSaveItem(block);
+        return entry ??= item;
     }
 
     public WorldSaveItem? BlockExists(SceneObject block) => BlockExists(block.transform.position);
@@ -194,14 +320,32 @@ public sealed class ChunkCtrl : Behaviour
     /// <summary>The block under a world position: the even-row lattice first, then the odd rows shifted half a column.</summary>
     public WorldSaveItem? GetWorldSaveItemFromChunkByMouseWorldPos(Vec2 worldPos)
     {
+        LatticeKeysAt(worldPos, out Vec2i even, out Vec2i odd);
+        return BlockByKeys(even, odd);
+    }
+
+    /// <summary>The keys of the two blocks that may lie under a world position: on the even-row lattice, on the odd rows.</summary>
+    public static void LatticeKeysAt(Vec2 worldPos, out Vec2i even, out Vec2i odd)
+    {
         int column = Numbers.RoundToInt(worldPos.x / WorldGeometry.ColumnStep);
         int row = Numbers.RoundToInt(worldPos.y / WorldGeometry.RowStep);
         float y = row * WorldGeometry.RowStep;
-        return BlockExists(new Vec2(column * WorldGeometry.ColumnStep, y))
-            ?? BlockExists(new Vec2(WorldGeometry.OddRowShift + MathF.Floor(worldPos.x / WorldGeometry.ColumnStep) * WorldGeometry.ColumnStep, y));
+        even = KeyOf(new Vec2(column * WorldGeometry.ColumnStep, y));
+        odd = KeyOf(new Vec2(WorldGeometry.OddRowShift + MathF.Floor(worldPos.x / WorldGeometry.ColumnStep) * WorldGeometry.ColumnStep, y));
     }
 
-    /// <summary>Registered blocks, with what stands on them, stay in the scene hidden; everything else goes (plain blocks to the pool).</summary>
+    /// <summary>The block with key <paramref name="even"/>, else the one with key <paramref name="odd"/>, else none.</summary>
+    public WorldSaveItem? BlockByKeys(Vec2i even, Vec2i odd)
+    {
+        if (chunkDataDict.TryGetValue(even, out WorldSaveItem? item) || chunkDataDict.TryGetValue(odd, out item))
+            return item;
+        return null;
+    }
+
+    /// <summary>
+    /// Registered blocks, with what stands on them, stay in the scene hidden; everything else goes (plain blocks to
+    /// the pool). The chunk's tables go to the next chunk, so this one is left with none.
+    /// </summary>
     public void OnCustomDestroy()
     {
         int columns = blocks.GetLength(0);
@@ -219,7 +363,10 @@ public sealed class ChunkCtrl : Behaviour
                     ReleaseBlock(x, y, blockGO);
             }
         }
-        chunkDataDict.Clear();
+        ChunkTables.ReturnBlocks(blocks);
+        blocks = NoBlocks;
+        ChunkTables.ReturnMap(chunkDataDict);
+        chunkDataDict = new Dictionary<Vec2i, WorldSaveItem>();
     }
 
     /// <summary>Octave noise about −0.5..0.5, not clamped.</summary>
@@ -279,7 +426,7 @@ public sealed class ChunkCtrl : Behaviour
         bool placed = terrain.hasObject && PlaceObject(position, x, y, block, terrain);
         block.isWalkable = terrain.IsWalkable(placed);
         block.myIndex = new Vec2i(x, y);
-        AddBlockIfNotExists(blockGO);
+        AddBlockIfNotExists(block);
     }
 
     private bool PlaceObject(Vec2 position, int x, int y, BlockCtrl block, in BlockTerrain terrain)
@@ -302,7 +449,7 @@ public sealed class ChunkCtrl : Behaviour
         block.sprRend.enabled = true;
         block.myIndex = new Vec2i(x, y);
         blocks[x, BlockLayer, y] = blockGO;
-        AddBlockIfNotExists(blockGO);
+        AddBlockIfNotExists(block);
         block.SetGray(gray);
 
         bool walkable = true;
@@ -358,11 +505,21 @@ public sealed class ChunkCtrl : Behaviour
     private void ReleaseBlock(int x, int y, SceneObject blockGO)
     {
         BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
-        scene.Destroy(block.objectOnMe);
-        scene.Destroy(block.buildingOnMe);
-        scene.Destroy(blocks[x, ObjectLayer, y]);
-        scene.Destroy(blocks[x, BuildingLayer, y]);
+        DestroyUnlessChild(block.objectOnMe);
+        DestroyUnlessChild(block.buildingOnMe);
+        DestroyUnlessChild(blocks[x, ObjectLayer, y]);
+        DestroyUnlessChild(blocks[x, BuildingLayer, y]);
         _blockPool.Return(block);
+    }
+
+    /// <summary>
+    /// PERF: the chunk's own children go with it, from the last one; destroyed one by one in block order, each
+    /// would be searched for and cut from the front of a list of some 1,800, which made the teardown quadratic.
+    /// </summary>
+    private void DestroyUnlessChild(SceneObject? thing)
+    {
+        if (thing != null && thing.transform.parent != transform)
+            scene.Destroy(thing);
     }
 
     private static Vec2i KeyOf(Vec2 position) =>
@@ -374,5 +531,8 @@ public sealed class ChunkCtrl : Behaviour
         plannedTerrain = null;
         _blockPool.Clear();
         generationMilliseconds.Clear();
+        generationWorkMilliseconds.Clear();
+        generationKilobytes.Clear();
+        generationCollections.Clear();
     }
 }

@@ -34,6 +34,9 @@ public sealed class GeneratorCtrl : Behaviour
     /// <summary>Rows of the next chunk's terrain worked out per frame of that pause: all 104 in 13 frames.</summary>
     public const int PlannedRowsPerFrame = 8;
 
+    /// <summary>Rows of the next chunk's blocks laid per frame of that pause, one frame behind the terrain: 104 in 26 frames.</summary>
+    public const int BuiltRowsPerFrame = 4;
+
     public static GeneratorCtrl? thisCtrl;
     public static ChunkCtrl? currentChunk;
     public static Vec3 centerOfWorld;
@@ -46,7 +49,11 @@ public sealed class GeneratorCtrl : Behaviour
     public static Vec2 dimension;
     public static bool[,]? worldGridWalkOrNot;
 
-    /// <summary>The path grid over the current chunk; built unwalkable with prices 0, then filled from the blocks.</summary>
+    /// <summary>
+    /// The path grid over the current chunk; built unwalkable with prices 0, then filled from the blocks. The same
+    /// grid is reset for each next chunk of its size, so a node means nothing across a chunk change; paths hold
+    /// world positions, and whoever walks plans again on the new chunk.
+    /// </summary>
     public static Grid? worldGrid;
 
     /// <summary>Path-grid markers: walkable nodes green, the others red.</summary>
@@ -84,6 +91,9 @@ public sealed class GeneratorCtrl : Behaviour
     public int? forcedQuarterTurn;
 
     private readonly List<SceneObject> _pathfindingMarkers = new();
+
+    // Kept for the next chunk: worldGridWalkOrNot is dropped at each chunk change.
+    private static bool[,]? _unwalkableTable;
 
     static GeneratorCtrl()
     {
@@ -245,6 +255,7 @@ public sealed class GeneratorCtrl : Behaviour
         else
             SpawnChunksInDimensions();
         StartTask(CustomUpdate());
+        StartTask(CollectAfterStart());
         ReconnectWires();
         if (isNewGame)
             StartTask(CreatePlayerStartingBase());
@@ -303,10 +314,13 @@ public sealed class GeneratorCtrl : Behaviour
                 SpawnChunkAt(new Vec2(wc * i, hc * j));
     }
 
-    /// <summary>Saves, then removes the current chunk behind the black image; its registered blocks stay in the scene.</summary>
+    /// <summary>
+    /// Saves (the file written on a worker), then removes the current chunk behind the black image; its registered
+    /// blocks stay in the scene.
+    /// </summary>
     public void DestroyChunks()
     {
-        SaveLoadManager.SaveWorld();
+        SaveLoadManager.SaveWorldInBackground();
         LoadingFade.Restart();
         if (currentChunk != null)
         {
@@ -348,17 +362,71 @@ public sealed class GeneratorCtrl : Behaviour
 
     private void SpawnChunkAt(Vec2 position)
     {
-        int gridWidth = 3 * chunkSizeInBlocks.x - 29;
-        int gridHeight = chunkSizeInBlocks.y - 12;
-        worldGridWalkOrNot = new bool[gridWidth, gridHeight];
         SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
         ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
-        currentChunk = chunk;
-        ChunkCtrl.thisCtrl = chunk;
-        worldGrid = new Grid(gridWidth, gridHeight, worldGridWalkOrNot);
+        LayEmptyPathGrid();
+        MakeCurrent(chunk);
         chunk.GenerateChunk();
         if (debugPathfinding)
             AddPathfindingMarkers();
+    }
+
+    /// <summary>A chunk at <paramref name="position"/> whose build is begun; it becomes current when it is finished.</summary>
+    private ChunkCtrl BeginChunkAt(Vec2 position)
+    {
+        ChunkCtrl? current = ChunkCtrl.thisCtrl;
+        SceneObject chunkObject = Instantiate(chunkTemplate, position, gameObject);
+        ChunkCtrl chunk = chunkObject.RequireBehaviour<ChunkCtrl>();
+        // A new chunk calls itself the current one; a half-built one is nobody's.
+        ChunkCtrl.thisCtrl = current;
+        // Nobody plans a walk without a current chunk, so the grid can be filled as the rows are laid.
+        LayEmptyPathGrid();
+        chunk.BeginGeneration();
+        return chunk;
+    }
+
+    private void FinishChunk(ChunkCtrl chunk)
+    {
+        MakeCurrent(chunk);
+        chunk.FinishGeneration();
+        if (debugPathfinding)
+            AddPathfindingMarkers();
+    }
+
+    /// <summary>The chunk that the edges, the path grid and everyone else go by.</summary>
+    private static void MakeCurrent(ChunkCtrl chunk)
+    {
+        currentChunk = chunk;
+        ChunkCtrl.thisCtrl = chunk;
+    }
+
+    /// <summary>An unwalkable path grid for the next chunk, which its build fills.</summary>
+    private void LayEmptyPathGrid()
+    {
+        int gridWidth = 3 * chunkSizeInBlocks.x - 29;
+        int gridHeight = chunkSizeInBlocks.y - 12;
+        worldGridWalkOrNot = UnwalkableTable(gridWidth, gridHeight);
+        worldGrid = EmptyPathGrid(gridWidth, gridHeight, worldGridWalkOrNot);
+    }
+
+    /// <summary>An all-false table of that size: the last one, cleared, when it fits.</summary>
+    private static bool[,] UnwalkableTable(int width, int height)
+    {
+        bool[,]? table = _unwalkableTable;
+        if (table == null || table.GetLength(0) != width || table.GetLength(1) != height)
+            return _unwalkableTable = new bool[width, height];
+        Array.Clear(table);
+        return table;
+    }
+
+    /// <summary>The current path grid reset when it has that size (PERF: a chunk change then makes no nodes), else a new one.</summary>
+    private static Grid EmptyPathGrid(int width, int height, bool[,] unwalkable)
+    {
+        Grid? grid = worldGrid;
+        if (grid == null || grid.gridSizeX != width || grid.gridSizeY != height)
+            return new Grid(width, height, unwalkable);
+        grid.Reset();
+        return grid;
     }
 
     private void DestroyPathfindingMarkers()
@@ -395,21 +463,45 @@ public sealed class GeneratorCtrl : Behaviour
                 {
                     ChunkTerrainPlan plan = currentChunk.PlanTerrainAt(dimension);
                     DestroyChunks();
-                    // The pause, spent working out the next chunk's terrain behind the black image.
+                    // The pause: the next chunk's terrain worked out and its blocks laid a few rows a frame behind the
+                    // black image, the rest in its last frame.
                     double resumeAt = scene.Time.scaledTime + ChunkChangePause;
-                    do
+                    yield return Wait.NextFrame;
+                    CollectRemovedChunk();
+                    plan.FillRows(PlannedRowsPerFrame);
+                    ChunkCtrl.plannedTerrain = plan;
+                    ChunkCtrl next = BeginChunkAt(dimension);
+                    while (true)
                     {
                         yield return Wait.NextFrame;
                         plan.FillRows(PlannedRowsPerFrame);
+                        if (scene.Time.scaledTime >= resumeAt)
+                            break;
+                        next.BuildRows(BuiltRowsPerFrame);
                     }
-                    while (scene.Time.scaledTime < resumeAt);
-                    ChunkCtrl.plannedTerrain = plan;
-                    SpawnChunksInDimensions();
+                    FinishChunk(next);
                 }
             }
             LoadingFade.Advance(scene.Time.deltaTime);
             yield return Wait.EndOfFrame;
         }
+    }
+
+    /// <summary>
+    /// PERF: a collection of the young generations in the first frame of the pause, while the removed chunk is
+    /// garbage and the next one not made: 2–5 ms there, and the build that follows starts with room enough that
+    /// no collection lands in it (one that did copied everything the build had made: 7–45 ms).
+    /// </summary>
+    private static void CollectRemovedChunk() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+
+    /// <summary>
+    /// PERF: what the start left (the painted art, the first chunk) is sorted into the old generation a frame after
+    /// the first chunk stands, behind the black image; otherwise the first chunk change's collection copied it all.
+    /// </summary>
+    private static IEnumerator<Wait> CollectAfterStart()
+    {
+        yield return Wait.NextFrame;
+        GC.Collect();
     }
 
     private void ShowMenuNote(string text)
@@ -453,6 +545,7 @@ public sealed class GeneratorCtrl : Behaviour
         firstBiomID = BiomID.lenght;
         dimension = Vec2.zero;
         worldGridWalkOrNot = null;
+        _unwalkableTable = null;
         worldGrid = null;
     }
 }

@@ -17,28 +17,7 @@ public static class PathGridRefresh
     public const float AreaHalfSize = 3.6f;
 
     /// <summary>Every node, rows upwards, each row left to right; also sets each node's world position.</summary>
-    public static void Full(ChunkCtrl chunk, Grid grid)
-    {
-        Vec2 origin = chunk.transform.position;
-        // Positions are stepped by adding, as the lookups that placed blocks expect; a product can round differently.
-        float py = origin.y;
-        for (int y = 0; y < grid.gridSizeY; y++)
-        {
-            float px = origin.x;
-            for (int x = 0; x < grid.gridSizeX; x++)
-            {
-                BlockCtrl? block = BlockAt(chunk, new Vec2(px, py));
-                if (block != null)
-                {
-                    Node node = grid.nodes[x, y];
-                    node.walkable = block.isWalkable;
-                    node.worldPos = new Vec3(px, py, 0f);
-                }
-                px += NodeStep;
-            }
-            py += NodeStep;
-        }
-    }
+    public static void Full(ChunkCtrl chunk, Grid grid) => new PathGridFill(chunk, grid).FillRest();
 
     /// <summary>The nodes of a square of 7.2 around <paramref name="wPos"/>, cut at the grid's edges.</summary>
     public static void Area(ChunkCtrl chunk, Grid grid, Vec2 wPos)
@@ -62,9 +41,7 @@ public static class PathGridRefresh
 
     private static int Edge(float local, int size) => Math.Clamp(Numbers.RoundToInt(local / NodeStep), 0, size);
 
-    private static BlockCtrl? BlockAt(ChunkCtrl chunk, Vec2 position)
-    {
-        WorldSaveItem? item = chunk.GetWorldSaveItemFromChunkByMouseWorldPos(position);
-        return item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
-    }
+    private static BlockCtrl? BlockAt(ChunkCtrl chunk, Vec2 position) => BlockOf(chunk.GetWorldSaveItemFromChunkByMouseWorldPos(position));
+
+    internal static BlockCtrl? BlockOf(WorldSaveItem? item) => item == null ? null : item.blockGO.GetBehaviour<BlockCtrl>();
 }

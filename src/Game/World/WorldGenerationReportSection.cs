@@ -5,7 +5,9 @@ namespace Botworks.Game.World;
 
 /// <summary>
 /// How long chunks took to generate, kept apart from the world section because it varies per run: the first chunk
-/// (built at start, behind the black image) and, over the chunk changes after it, the worst and the median.
+/// (built at start, behind the black image) and, over the chunk changes after it, the worst and the median of the
+/// busiest frame of each build, the median of its whole work, the worst and the median of what a build allocated,
+/// and in how many of them a collection ran.
 /// </summary>
 public sealed class WorldGenerationReportSection : IReportSection
 {
@@ -21,6 +23,12 @@ public sealed class WorldGenerationReportSection : IReportSection
         double[] changes = all.Skip(1).Order().ToArray();
         json.WriteNumber("chunkChangeMsWorst", changes.Length == 0 ? 0 : Math.Round(changes[^1], 3));
         json.WriteNumber("chunkChangeMsMedian", Math.Round(Median(changes), 3));
+        double[] work = ChunkCtrl.generationWorkMilliseconds.Skip(1).Order().ToArray();
+        json.WriteNumber("chunkChangeWorkMsMedian", Math.Round(Median(work), 3));
+        double[] kilobytes = ChunkCtrl.generationKilobytes.Skip(1).Order().ToArray();
+        json.WriteNumber("chunkChangeKBWorst", kilobytes.Length == 0 ? 0 : Math.Round(kilobytes[^1], 1));
+        json.WriteNumber("chunkChangeKBMedian", Math.Round(Median(kilobytes), 1));
+        json.WriteNumber("chunkChangesCollected", ChunkCtrl.generationCollections.Skip(1).Count(collections => collections > 0));
         json.WriteEndObject();
     }
 

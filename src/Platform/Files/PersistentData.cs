@@ -94,15 +94,21 @@ public static class PersistentData
     /// <paramref name="keepPreviousAs"/> (when there was one), itself written whole before it replaces an older
     /// copy. <paramref name="fileName"/> is never missing on the way: a crash at any point leaves it whole, old or new.
     /// </summary>
-    public static void ReplaceAtomically(string fileName, Action<Stream> write, string? keepPreviousAs)
+    public static void ReplaceAtomically(string fileName, Action<Stream> write, string? keepPreviousAs) =>
+        ReplaceAtomicallyAt(PathOf(fileName), write, keepPreviousAs is null ? null : PathOf(keepPreviousAs));
+
+    /// <summary>
+    /// As <see cref="ReplaceAtomically(string, Action{Stream}, string?)"/> with whole paths (<see cref="PathOf"/>), for
+    /// a write on another thread that must not follow a later change of the data folder.
+    /// </summary>
+    public static void ReplaceAtomicallyAt(string target, Action<Stream> write, string? keepPreviousAt)
     {
-        string target = PathOf(fileName);
         string temp = target + TempSuffix;
         try
         {
             WriteFlushed(temp, write);
-            if (keepPreviousAs is not null && FileKinds.Of(target) == FileKind.Regular)
-                KeepCopy(target, PathOf(keepPreviousAs));
+            if (keepPreviousAt is not null && FileKinds.Of(target) == FileKind.Regular)
+                KeepCopy(target, keepPreviousAt);
             File.Move(temp, target, overwrite: true);
         }
         finally

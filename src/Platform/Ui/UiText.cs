@@ -140,7 +140,9 @@ public sealed class UiText : UiGraphic
         if (_richText)
         {
             RichTextParser.Parse(_text, _builder, _runs);
-            _plain = _builder.ToString();
+            // PERF: a text without spans keeps every character, so the string as set serves; a counter that
+            // changes between ready strings then allocates nothing.
+            _plain = _builder.Length == _text.Length ? _text : _builder.ToString();
         }
         else
         {

@@ -21,8 +21,11 @@ public sealed class SaveMomentsTests : IDisposable
 
     private static bool Saved => File.Exists(SavedGame.SavePath);
 
-    private static WorldSaveRecord SavedWorld() =>
-        WorldSaveReader.Read(File.ReadAllBytes(SavedGame.SavePath), SavedSectionShapes.Build());
+    private static WorldSaveRecord SavedWorld()
+    {
+        SaveLoadManager.FinishSaving();
+        return WorldSaveReader.Read(File.ReadAllBytes(SavedGame.SavePath), SavedSectionShapes.Build());
+    }
 
     private SavedGame PlayingGame()
     {
@@ -123,6 +126,42 @@ public sealed class SaveMomentsTests : IDisposable
         Directory.Delete(SavedGame.SavePath + ".tmp");
         SaveLoadManager.SaveWorld();
         Assert.Equal(44, SavedWorld().health);
+    }
+
+    [Fact]
+    public void A_chunk_change_save_that_cannot_be_written_is_told_once_its_write_ends_and_leaves_the_old_file_whole()
+    {
+        SavedGame game = PlayingGame();
+        byte[] before = SavedGame.Save();
+        Directory.CreateDirectory(SavedGame.SavePath + ".tmp");
+        GeneralCtrl.player!.transform.position = new Vec2(game.generator.usableWidth + 0.4f, 20f);
+
+        game.Frames(1);
+        for (int i = 0; i < 600 && game.debugText.Length == 0; i++)
+        {
+            Thread.Sleep(1);
+            game.Frames(1);
+        }
+
+        Assert.StartsWith(SaveLoadManager.SaveErrorPrefix, game.debugText);
+        Assert.Equal(before, File.ReadAllBytes(SavedGame.SavePath));
+    }
+
+    // The chunk change's file is written on a worker; a save asked for meanwhile waits for it, so the order holds.
+    [Fact]
+    public void A_save_right_after_a_chunk_change_comes_after_it_and_keeps_it_as_the_backup()
+    {
+        SavedGame game = PlayingGame();
+        PlayerCtrl.thisCtrl!.health = 30;
+        GeneralCtrl.player!.transform.position = new Vec2(game.generator.usableWidth + 0.4f, 20f);
+        game.Frames(1);
+        PlayerCtrl.thisCtrl!.health = 44;
+
+        SaveLoadManager.SaveWorld();
+
+        Assert.Equal(44, SavedWorld().health);
+        byte[] backup = File.ReadAllBytes(Path.Combine(_dataDir, SaveLoadManager.WorldSaveBackupFileName));
+        Assert.Equal(30, WorldSaveReader.Read(backup, SavedSectionShapes.Build()).health);
     }
 
     [Fact]

@@ -42,6 +42,7 @@ internal sealed class SavedGame
 
     public static void RemoveDataDir(string dataDir)
     {
+        SaveLoadManager.FinishSaving();
         PersistentData.UseFolder(null);
         QuitHooks.Reset();
         Warnings.Reset();

@@ -34,6 +34,9 @@ public sealed class WorldRoundTripTests : IDisposable
         first.Frames(70);
         List<string> built = Furnish();
         first.Frames(30);
+        // The starting base's spawners have made their robots; one of them is hurt.
+        Robots()[0].unit!.health = 37;
+        List<string> robots = Robots().Select(Describe).ToList();
         byte[] saved = SavedGame.Save();
         Vec2 robotAt = GeneralCtrl.player!.transform.position;
         int spawners = EnemiesCtrl.GetSpawnersCountInDimension(GeneratorCtrl.dimension);
@@ -65,7 +68,11 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.InRange(enemies, 1, 3);
         Assert.Equal(enemies, EnemiesCtrl.GetEnemyCountOfAllSpawnersInDimension(GeneratorCtrl.dimension));
         Assert.Equal(robotAt, GeneralCtrl.player!.transform.position);
+        Assert.Equal(robots, Robots().Select(Describe));
+        Assert.Equal(3, robots.Count);
+        Assert.Contains(" 37 ", robots[0]);
         second.Frames(3);
+        Assert.All(Robots(), spawner => Assert.True(spawner.unit!.isCanDoActions, "a loaded robot acts once its chunk stands"));
         Vec2 after = GeneralCtrl.player!.transform.position;
         Assert.True(Vec2.Distance(robotAt, after) < 0.01f, $"{robotAt.x:R},{robotAt.y:R} -> {after.x:R},{after.y:R}");
         Assert.Equal(built, Buildings());
@@ -101,6 +108,17 @@ public sealed class WorldRoundTripTests : IDisposable
         Assert.Equal("OreGold:100", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_1));
         Assert.Equal("OreIronClean:250 OreGoldClean:250", Tests.Crafting.TeleporterWorld.Targets(TeleporterQuestID.Quest_3));
     }
+
+    /// <summary>The unit spawners that have a robot, by place.</summary>
+    private static List<PlayerUnitsSpawnerCtrl> Robots()
+    {
+        var spawners = new List<PlayerUnitsSpawnerCtrl>();
+        ChunkCtrl.thisCtrl!.scene.FindAll(spawners);
+        return spawners.Where(s => s.unit != null).OrderBy(s => s.transform.position.x).ThenBy(s => s.transform.position.y).ToList();
+    }
+
+    private static string Describe(PlayerUnitsSpawnerCtrl spawner) =>
+        FormattableString.Invariant($"{spawner.itemID} {spawner.unit!.transform.position.x:R} {spawner.unit.transform.position.y:R} {spawner.unit.health} ");
 
     private static T Machine<T>() where T : ProcessingMachineCtrl => ChunkCtrl.thisCtrl!.scene.FindFirst<T>()!;
 

@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
@@ -38,9 +39,12 @@ public class ChunkGenerationTests
     public void A_chunk_built_after_a_chunk_change_equals_one_built_in_a_fresh_world()
     {
         var fresh = new WorldScene(31, 0);
-        Dictionary<Vec2i, string> expected = Snapshot(fresh.GenerateChunkAt(new Vec2(fresh.usableWidth, 0f)));
+        ChunkCtrl freshChunk = fresh.GenerateChunkAt(new Vec2(fresh.usableWidth, 0f));
+        Dictionary<Vec2i, string> expected = Snapshot(freshChunk);
+        List<string> expectedTable = Table(freshChunk);
         var travelled = new WorldScene(31, 0);
         travelled.generator.SpawnChunksInDimensions();
+        ChunkCtrl left = GeneratorCtrl.currentChunk!;
         travelled.generator.DestroyChunks();
         travelled.scene.Step(0.02f);
         GeneratorCtrl.dimension = new Vec2(travelled.usableWidth, 0f);
@@ -48,6 +52,79 @@ public class ChunkGenerationTests
         travelled.generator.SpawnChunksInDimensions();
 
         Assert.Equal(expected, Snapshot(GeneratorCtrl.currentChunk!));
+        // The blocks table and the block map go to the next chunk: nothing of the old one may stay in them or with it.
+        Assert.Equal(expectedTable, Table(GeneratorCtrl.currentChunk!));
+        Assert.Equal(6240, GeneratorCtrl.currentChunk!.chunkDataDict.Count);
+        Assert.Empty(left.blocks);
+        Assert.Empty(left.chunkDataDict);
+        // What stood on the old chunk's plain blocks is gone; only the new chunk's objects live.
+        var alive = new List<UpperObjectCtrl>();
+        travelled.scene.FindAll(alive, includeInactive: true);
+        Assert.Equal(WorldScene.AllBlocks(GeneratorCtrl.currentChunk!).Count(b => b.objectOnMe != null), alive.Count);
+    }
+
+    // A chunk change lays the next chunk over the frames of its pause; it must come out as a chunk built at once,
+    // registered blocks included, and be nobody's current chunk until it is finished.
+    [Fact]
+    public void A_chunk_laid_over_the_frames_of_the_pause_equals_one_built_at_once()
+    {
+        var world = new WorldScene(99, 2);
+        SceneObject player = world.scene.CreateObject("Player");
+        player.transform.position = new Vec2(20f, 20f);
+        GeneralCtrl.player = player;
+        world.generator.StartGenerator(false);
+        BlockCtrl kept = FirstBlockWithObject(GeneratorCtrl.currentChunk!);
+        SaveLoadManager.CreateModifiedBlockIfNotExists(kept.gameObject);
+        kept.myBiom = BiomID.SandBlocks;
+        WorldScene.ObjectOn(kept)!.resourcesCount = 7;
+
+        player.transform.position = new Vec2(world.usableWidth + 1f, 20f);
+        Frames(world, 40);
+        player.transform.position = new Vec2(world.usableWidth - 1f, 20f);
+        Frames(world, 2);
+        Assert.True(ChunkCtrl.thisCtrl == null && GeneratorCtrl.currentChunk == null, "a half-built chunk is nobody's");
+        Frames(world, 38);
+        ChunkCtrl laid = GeneratorCtrl.currentChunk!;
+        Dictionary<Vec2i, string> laidBlocks = Snapshot(laid);
+        List<string> laidTable = Table(laid);
+        List<string> laidGrid = GridNodes();
+        laid.RecalculatePathfindingGrid();
+        Assert.Equal(GridNodes(), laidGrid);
+        Assert.Equal(Vec2.zero, (Vec2)laid.transform.position);
+        Assert.Same(laid, ChunkCtrl.thisCtrl);
+        Assert.False(laid.isBeingBuilt);
+        Assert.Same(kept.gameObject, laid.blocks[kept.myIndex.x, ChunkCtrl.BlockLayer, kept.myIndex.y]);
+        Assert.Equal(7, WorldScene.ObjectOn(kept)!.resourcesCount);
+
+        world.generator.DestroyChunks();
+        world.scene.Step(0.02f);
+        world.generator.SpawnChunksInDimensions();
+
+        Assert.Equal(Snapshot(GeneratorCtrl.currentChunk!), laidBlocks);
+        Assert.Equal(Table(GeneratorCtrl.currentChunk!), laidTable);
+        Assert.Equal(GridNodes(), laidGrid);
+    }
+
+    private static List<string> GridNodes() =>
+        GeneratorCtrl.worldGrid!.nodes.Cast<Node>().Select(n => $"{n.gridX},{n.gridY} {n.walkable} {n.worldPos}").ToList();
+
+    private static void Frames(WorldScene world, int count)
+    {
+        for (int i = 0; i < count; i++)
+            world.scene.Step(1f / 60f);
+    }
+
+    /// <summary>What each cell of the blocks table holds, destroyed objects included: "x,layer,y name".</summary>
+    private static List<string> Table(ChunkCtrl chunk)
+    {
+        var cells = new List<string>();
+        SceneObject?[,,] blocks = chunk.blocks;
+        for (int x = 0; x < blocks.GetLength(0); x++)
+            for (int layer = 0; layer < blocks.GetLength(1); layer++)
+                for (int y = 0; y < blocks.GetLength(2); y++)
+                    if (blocks[x, layer, y] is SceneObject held)
+                        cells.Add($"{x},{layer},{y} {held.name}");
+        return cells;
     }
 
     // The next chunk's terrain worked out ahead (rows filled, for that chunk or a wrong one) changes nothing.

@@ -27,7 +27,7 @@ public class ChunkStreamingTests
         Assert.Equal(0f, GeneralCtrl.blackImgDisappearTime);
 
         w.Seconds(GeneratorCtrl.ChunkChangePause - 0.05f);
-        Assert.True(GeneratorCtrl.currentChunk == null, "no chunk during the pause");
+        Assert.True(GeneratorCtrl.currentChunk == null && ChunkCtrl.thisCtrl == null, "no chunk during the pause");
         w.Seconds(0.1f);
 
         Assert.True(GeneratorCtrl.currentChunk != null);

@@ -62,6 +62,33 @@ public class PathGridTests
         Assert.InRange(walkable, 1, GridWidth * GridHeight - 1);
     }
 
+    // A chunk change lays the same grid over the next chunk: nothing of the old chunk or of its searches may show through.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, -1)]
+    public void The_grid_laid_again_over_the_next_chunk_equals_a_new_one(int i, int j)
+    {
+        (_, Grid fresh) = ChunkWithGrid(i, j);
+        List<string> expectedNodes = Nodes(fresh);
+        List<Vec3> expectedPath = PathFinder.FindPath(fresh, new Point(30, 30), new Point(60, 50), false, new List<Vec3>());
+        (WorldScene travelled, Grid old) = ChunkWithGrid();
+        PathFinder.FindPath(old, new Point(20, 20), new Point(120, 70), false, new List<Vec3>());
+        travelled.generator.DestroyChunks();
+        travelled.scene.Step(0.02f);
+        GeneratorCtrl.dimension = new Vec2(i * travelled.usableWidth, j * travelled.usableHeight);
+
+        travelled.generator.SpawnChunksInDimensions();
+
+        Grid reused = GeneratorCtrl.worldGrid!;
+        Assert.Same(old, reused);
+        Assert.Equal(expectedNodes, Nodes(reused));
+        Assert.NotEmpty(expectedPath);
+        Assert.Equal(expectedPath, PathFinder.FindPath(reused, new Point(30, 30), new Point(60, 50), false, new List<Vec3>()));
+    }
+
+    private static List<string> Nodes(Grid grid) =>
+        grid.nodes.Cast<Node>().Select(n => $"{n.gridX},{n.gridY} {n.walkable} {n.price} {n.worldPos} {n.gCost} {n.hCost} {n.parent == null}").ToList();
+
     [Theory]
     // Each edge is the node nearest to the point ∓ 3.6, halves to even, cut to 0..size; x from, x to, y from, y to.
     [InlineData(20f, 20f, 26, 37, 26, 37)]

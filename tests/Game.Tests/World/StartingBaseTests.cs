@@ -1,4 +1,5 @@
 using Botworks.Game.Buildings;
+using Botworks.Game.Combat;
 using Botworks.Game.Content.Scene;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
@@ -55,14 +56,15 @@ public sealed class StartingBaseTests : IDisposable
                 "CapsuleTier1 OreCooper:10 OreIron:14 PlasmaCell:150 PlayersUnitsSpawner:2",
                 "CapsuleTier1 OreDrillTier1:1 OreIron:20",
                 "CapsuleTier1 Wires:20 PlasmaCell:500 Turel_T1:3",
-                "PlayersUnitsSpawner BattleRobot:2",
-                "PlayersUnitsSpawner BattleRobot:2",
-                "PlayersUnitsSpawner HealerRobot:3",
+                // Each spawner has made its robot from one of its items in the first frames.
+                "PlayersUnitsSpawner BattleRobot:1 made BattleRobot",
+                "PlayersUnitsSpawner BattleRobot:1 made BattleRobot",
+                "PlayersUnitsSpawner HealerRobot:2 made HealerRobot",
                 "Turel_T1 PlasmaCell:300",
                 "Turel_T1 PlasmaCell:300",
                 "Turel_T1 PlasmaCell:300",
             },
-            Pieces(buildings).Select(b => b.createdFromItemID + " " + Contents(b)).Order(StringComparer.Ordinal));
+            Pieces(buildings).Select(b => b.createdFromItemID + " " + Contents(b) + Robot(b)).Order(StringComparer.Ordinal));
         foreach (BuildigInfoCtrl piece in Pieces(buildings))
         {
             Assert.InRange(Vec2.Distance(piece.transform.position, centre), 2f + 1e-4f, Constants.STARTING_AREA_RADIUS);
@@ -139,6 +141,12 @@ public sealed class StartingBaseTests : IDisposable
 
     private static BuildigInfoCtrl At(List<BuildigInfoCtrl> buildings, Vec2 place) =>
         buildings.Single(b => StartingBase.IsAt(b.transform.position, place));
+
+    private static string Robot(BuildigInfoCtrl building)
+    {
+        PlayerUnitsSpawnerCtrl? spawner = building.GetBehaviour<PlayerUnitsSpawnerCtrl>();
+        return spawner == null ? "" : " made " + spawner.itemID;
+    }
 
     private static BlockCtrl BlockOf(BuildigInfoCtrl building) => building.blockUnderMe!.GetBehaviour<BlockCtrl>()!;
 

@@ -43,4 +43,26 @@ public class UiSteadyFrameTests
         Assert.Equal(6, clicks);
         Assert.False(stick.IsHeld);
     }
+
+    [Fact]
+    public void A_count_that_changes_between_ready_strings_allocates_nothing_unless_it_has_a_colour_span()
+    {
+        var ui = new UiHarness();
+        UiText count = ui.Box("count", 0, 0, 80, 30).gameObject.AddBehaviour<UiText>();
+        string[] labels = { "58", "59", "60", "61" };
+        count.text = "<color=#FFCC00FF>60</color>";
+        _ = count.layout;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            count.text = labels[i % labels.Length];
+            _ = count.layout;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(labels[3], count.plainText);
+        count.text = "<color=#FFCC00FF>61</color>";
+        Assert.Equal("61", count.plainText);
+    }
 }

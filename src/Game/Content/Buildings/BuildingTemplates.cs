@@ -87,6 +87,7 @@ public static class BuildingTemplates
         ItemID.PlayerSpawner => template.With<PlayerSpawnerCtrl>().WithChild(PlayerAssembly.SpawnFX(), Vec2.zero),
         ItemID.EnemySpawnerL1 => CombatTemplates.WithSpawnerParts(template),
         ItemID.Turel_T1 => TurretParts.With(template),
+        ItemID.PlayersUnitsSpawner => UnitSpawnerParts.With(template),
         ItemID.ContainerGarbage => template.With<GarbageCtrl>(g => g.playerBagSprite = StructureArt.buildingContainerGarbage[1]),
         ItemID.CraftTerminalTier1 => WithTerminalParts(template),
         ItemID.BioGeneratorTier1 => ElectricTemplates.WithBioGenerator(template),

@@ -13,7 +13,7 @@ public sealed class ChunkTerrainPlan
     private readonly Vec2 _chunkPosition;
     private readonly Vec2i _size;
     private readonly Vec2 _blocksOffset;
-    private readonly BlockTerrain[] _blocks;
+    private BlockTerrain[] _blocks;
 
     public ChunkTerrainPlan(TerrainSettings settings, Vec2 chunkPosition, Vec2i chunkSizeInBlocks, Vec2 blocksOffset)
     {
@@ -21,17 +21,19 @@ public sealed class ChunkTerrainPlan
         _chunkPosition = chunkPosition;
         _size = chunkSizeInBlocks;
         _blocksOffset = blocksOffset;
-        _blocks = new BlockTerrain[chunkSizeInBlocks.x * chunkSizeInBlocks.y];
+        _blocks = ChunkTables.TakeTerrain(chunkSizeInBlocks.x * chunkSizeInBlocks.y);
     }
 
-    /// <summary>Rows 0..rowsDone − 1 are worked out.</summary>
+    /// <summary>Rows 0..rowsDone − 1 are worked out; none once the plan is released.</summary>
     public int rowsDone { get; private set; }
 
     public bool isComplete => rowsDone == _size.y;
 
-    /// <summary>Works out up to <paramref name="rows"/> more rows.</summary>
+    /// <summary>Works out up to <paramref name="rows"/> more rows; a released plan stays empty.</summary>
     public void FillRows(int rows)
     {
+        if (_blocks.Length == 0)
+            return;
         int end = Math.Min(_size.y, rowsDone + rows);
         for (int y = rowsDone; y < end; y++)
         {
@@ -55,5 +57,15 @@ public sealed class ChunkTerrainPlan
         }
         terrain = _blocks[y * _size.x + x];
         return true;
+    }
+
+    /// <summary>Hands the plan's storage to the next plan; the plan answers nothing after.</summary>
+    public void Release()
+    {
+        if (_blocks.Length == 0)
+            return;
+        ChunkTables.ReturnTerrain(_blocks);
+        _blocks = Array.Empty<BlockTerrain>();
+        rowsDone = 0;
     }
 }

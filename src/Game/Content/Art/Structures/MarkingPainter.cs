@@ -45,24 +45,11 @@ public static class MarkingPainter
         return c.ToSprite("ghostFootprint", ArtScale.PixelsPerUnit);
     }
 
-    /// <summary>A dashed ring on the ground one world unit across; the range marker scales it to its radius.</summary>
-    public static Sprite RangeRing()
-    {
-        const int w = 64, h = 46;
-        var c = new PixelCanvas(w, h);
-        c.Paint(0, 0, w - 1, h - 1,
-            (x, y) => PixelCanvas.InEllipse(x, y, w / 2f, h / 2f, w / 2f - 0.5f, h / 2f - 0.5f) && !PixelCanvas.InEllipse(x, y, w / 2f, h / 2f, w / 2f - 2f, h / 2f - 1.6f)
-                && ((int)((MathF.Atan2(y + 0.5f - h / 2f, x + 0.5f - w / 2f) + MathF.PI) * 8f) & 1) == 0,
-            (_, _) => new Rgba(0.6f, 1f, 0.7f, 0.8f));
-        c.FillEllipse(w / 2f, h / 2f, w / 2f - 2f, h / 2f - 1.6f, new Rgba(0.6f, 1f, 0.7f, 0.08f));
-        return c.ToSprite("unitRangeRing", w);
-    }
-
     /// <summary>
     /// A dashed circle of <paramref name="radius"/> world units lying on the ground, painted at its true size (a ring
     /// scaled up from a small picture would break into blocks).
     /// </summary>
-    public static Sprite WireRangeRing(float radius)
+    public static Sprite WireRangeRing(float radius, string name = "wireRangeRing")
     {
         float r = radius * ArtScale.PixelsPerUnit;
         int size = (int)MathF.Ceiling(2f * r) + 2;
@@ -75,7 +62,7 @@ public static class MarkingPainter
             (x, y) => PixelCanvas.InEllipse(x, y, centre, centre, r, r) && !PixelCanvas.InEllipse(x, y, centre, centre, r - thickness, r - thickness)
                 && ((int)((MathF.Atan2(y + 0.5f - centre, x + 0.5f - centre) + MathF.PI) / (2f * MathF.PI) * dashes) & 1) == 0,
             (_, _) => new Rgba(0.6f, 1f, 0.7f, 0.85f));
-        return c.ToSprite("wireRangeRing", ArtScale.PixelsPerUnit);
+        return c.ToSprite(name, ArtScale.PixelsPerUnit);
     }
 
     /// <summary>The soft shadow under an item on a belt, so the icon sits on the belt rather than floats.</summary>

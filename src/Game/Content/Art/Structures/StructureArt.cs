@@ -95,7 +95,8 @@ public static class StructureArt
     /// <summary>Over a unit spawner: 0 a healer robot, 1 a battle robot.</summary>
     public static readonly Sprite[] robotIcons = InterfacePainter.RobotIcons();
     public static readonly Vec2 robotIconOffset = new(0f, (CombatBuildingPainter.UnitSpawnerRoof + 9f) / ArtScale.PixelsPerUnit);
-    public static readonly Sprite radiusViewer = MarkingPainter.RangeRing();
+    /// <summary>How far a unit spawner's robot wanders from home.</summary>
+    public static readonly Sprite radiusViewer = MarkingPainter.WireRangeRing(Botworks.Game.Combat.PlayerUnitCtrl.HomeRadius, "unitRangeRing");
     public static readonly Sprite pathNodeMarker = MarkingPainter.PathNodeMarker();
 
     /// <summary>"rook_idle_up", "rook_idle_down", "rook_walk_up", "rook_walk_down"; walks call "Audio_PlayStep".</summary>
@@ -110,6 +111,8 @@ public static class StructureArt
     public static readonly LineLook damageAreaOuter = new("damageAreaOuter", new Rgba(0.95f, 0.2f, 0.18f, 0.35f), 0.5f);
     public static readonly LineLook damageAreaInner = new("damageAreaInner", new Rgba(1f, 0.45f, 0.3f, 0.7f), 0.02f);
     public static readonly LineLook enemyScanRay = new("enemyScanRay", new Rgba(1f, 0.3f, 0.22f, 0.4f), 0.05f);
+    public static readonly LineLook unitScanRay = new("unitScanRay", new Rgba(0.35f, 0.75f, 1f, 0.35f), 0.05f);
+    public static readonly LineLook healerScanRay = new("healerScanRay", new Rgba(0.45f, 1f, 0.6f, 0.3f), 0.05f);
     public static readonly LineLook healerBeam = new("healerBeam", new Rgba(0.45f, 1f, 0.6f, 0.85f), 0.07f);
     public static readonly LineLook unitSpawnerLine = new("unitSpawnerLine", new Rgba(0.55f, 1f, 0.7f, 0.6f), 0.04f);
 
