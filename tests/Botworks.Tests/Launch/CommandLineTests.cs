@@ -11,7 +11,7 @@ public class CommandLineTests
         LaunchOptions o = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/d", "--new-game", "--seed", "-42", "--turn", "3", "--headless", "--dt", "0.05",
-            "--seconds", "2.5", "--report", "r.json",
+            "--seconds", "2.5", "--report", "r.json", "--scenario", "reference-base",
         });
         Assert.Equal("/tmp/d", o.dataDir);
         Assert.True(o.newGame);
@@ -21,6 +21,7 @@ public class CommandLineTests
         Assert.Equal(0.05f, o.dt);
         Assert.Equal(2.5f, o.seconds);
         Assert.Equal("r.json", o.report);
+        Assert.Equal("reference-base", o.scenario);
     }
 
     [Fact]
@@ -64,6 +65,10 @@ public class CommandLineTests
     [InlineData("--report")]
     [InlineData("--new-game", "--new-game")]
     [InlineData("--input-script", "/no/such/script.txt")]
+    [InlineData("--new-game", "--scenario", "reference")]
+    [InlineData("--new-game", "--scenario", "Reference-Base")]
+    [InlineData("--new-game", "--scenario")]
+    [InlineData("--scenario", "reference-base")]
     public void A_bad_line_is_refused(params string[] args) =>
         Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
 
