@@ -21,7 +21,8 @@ public sealed class ThreadAllocationsTests
                     sink = new byte[100_000];
                 Volatile.Write(ref done, r);
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         other.Start();
         var counted = new long[Rounds];
         var held = new object[Rounds];
