@@ -1,4 +1,5 @@
 using System.Globalization;
+using Botworks.Game.Content.Scenarios;
 using Botworks.Game.Foundation;
 using Botworks.Platform.Files;
 
@@ -20,6 +21,8 @@ public static class CommandLine
           --report FILE           write a JSON summary at exit: frames, mean and worst time per frame,
                                   world, worldGeneration, enemies, player, inventory, buildings, quests
           --give ITEM=COUNT,...   with --new-game: add these items (ItemID names) to the inventory
+          --scenario NAME         with --new-game: the game then builds a world by itself; NAME is
+                                  reference-base (a large running base with enemies at it)
           --replace-save          with --new-game: start over even though a saved world exists
                                   (the old one is kept as world_saves.bak)
           --no-tips               with --new-game or --continue: switch the tips off (saved with
@@ -66,6 +69,7 @@ public static class CommandLine
                 "--screenshot" => o with { screenshot = PngName(arg, Value()) },
                 "--report" => o with { report = Name(arg, Value()) },
                 "--give" => o with { give = Gifts(arg, Value()) },
+                "--scenario" => o with { scenario = Scenario(arg, Value()) },
                 "--replace-save" => o with { replaceSave = true },
                 "--no-tips" => o with { noTips = true },
                 "--gallery" => o with { gallery = true },
@@ -91,6 +95,8 @@ public static class CommandLine
             throw new CommandLineException("--screenshot needs a window (leave out --headless)");
         if (o.give.Count > 0 && !o.newGame)
             throw new CommandLineException("--give needs --new-game");
+        if (o.scenario is not null && !o.newGame)
+            throw new CommandLineException("--scenario needs --new-game");
         if (o.replaceSave && !o.newGame)
             throw new CommandLineException("--replace-save needs --new-game");
         if (o.noTips && !o.newGame && !o.continueGame)
@@ -154,6 +160,10 @@ public static class CommandLine
         }
         return gifts;
     }
+
+    private static string Scenario(string option, string name) => ScenarioNames.IsKnown(name)
+        ? name
+        : throw new CommandLineException($"{option}: no scenario is called '{Quote(name)}' (there is {string.Join(", ", ScenarioNames.All)})");
 
     private static string ExistingFile(string option, string path) =>
         File.Exists(path) ? path : throw new CommandLineException($"{option}: no such file '{path}'");

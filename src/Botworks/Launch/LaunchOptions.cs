@@ -19,6 +19,9 @@ public sealed record LaunchOptions
     public string? report { get; init; }
     public bool replaceSave { get; init; }
     public bool noTips { get; init; }
+
+    /// <summary>The world a new game then builds by itself, by name, or none.</summary>
+    public string? scenario { get; init; }
     public bool gallery { get; init; }
 
     /// <summary>Items a new game adds to the inventory, in order.</summary>

@@ -40,8 +40,10 @@ public static class Launcher
         {
             DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
             Give = options.give,
-            // Headless, no one could ever close a tip, and its pause would hold a timed run for good.
-            NoTips = options.noTips || options.headless,
+            Scenario = options.scenario,
+            // Headless, no one could ever close a tip, and its pause would hold a timed run for good; a scenario is
+            // a world for measuring, which a tip's pause would spoil.
+            NoTips = options.noTips || options.headless || options.scenario is not null,
         };
         // The window opens while the pictures are painted on workers; building the scene then waits for them.
         if (!testSceneShown)

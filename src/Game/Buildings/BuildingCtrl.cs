@@ -1,6 +1,7 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Desktop;
 using Botworks.Game.Items;
+using Botworks.Game.Logistics;
 using Botworks.Game.World;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
@@ -141,6 +142,19 @@ public sealed class BuildingCtrl : Behaviour
         return currentBuildingOnMouse;
     }
 
+    /// <summary>
+    /// Puts variant <paramref name="variant"/> of the selected quick slot's building on <paramref name="block"/> for one
+    /// item, ghost first and with every test, as the place key would; a refusal takes the ghost away again.
+    /// </summary>
+    public bool PlaceSelectedAt(BlockCtrl block, byte variant)
+    {
+        SceneObject? ghost = CreateBuildingGhostAt(block.transform.position, variant);
+        if (ghost != null && _placement.TryPlace(ghost, block))
+            return true;
+        DestroyCurrentGhost();
+        return false;
+    }
+
     private void CreateBuildingGhost(ObjectTemplate[] templates, ItemID item, Vec2 at)
     {
         currentBuildingOnMouse = scene.Instantiate(templates[currentSelectedVariant], at);
@@ -191,6 +205,7 @@ public sealed class BuildingCtrl : Behaviour
         _placement = new GhostPlacement(this);
         _beltLine = new BeltLineLaying(this, _placement);
         ReportSections.Add(new BuildingsReportSection());
+        ReportSections.Add(new LogisticsReportSection());
         if (ghostFootprint != null)
             ghostFootprint.enabled = false;
     }

@@ -21,6 +21,9 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     public const string StartPointName = "StartPoint";
     public const string EndPointName = "EndPoint";
 
+    /// <summary>Items handed on from the end of a belt to whatever takes them, since the start of the run.</summary>
+    public static long itemsHandedOn;
+
     public ConnectorCtrl? connector;
 
     /// <summary>Element 0 is the front item; new items are appended.</summary>
@@ -63,6 +66,11 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
     {
         float u = 1f - t;
         return start * (u * u) + middle * (2f * u * t) + end * (t * t);
+    }
+
+    static ConveyorCtrl()
+    {
+        GameState.Register(() => itemsHandedOn = 0);
     }
 
     protected override void OnCreated()
@@ -264,6 +272,7 @@ public sealed class ConveyorCtrl : Behaviour, IConveyorEntry, ISavedSection<Conv
         if (!receiver.Offer(front, -1f, out bool movesOn))
             return false;
         itemsOnConveyor.RemoveAt(0);
+        itemsHandedOn++;
         if (!movesOn)
             BeltItems.Release(scene, front);
         return true;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
@@ -139,13 +140,16 @@ public sealed class SaveLoadManager : Behaviour
             return;
         try
         {
+            long start = Stopwatch.GetTimestamp();
             byte[] bytes = WorldSaveWriter.Write(WorldExport.Take(player), manager.sectionShapes);
+            double takeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             string target = PersistentData.PathOf(WorldSaveFileName);
             string backup = PersistentData.PathOf(WorldSaveBackupFileName);
             if (inBackground)
                 _backgroundSave.Start(bytes, target, backup);
             else
                 PersistentData.ReplaceAtomicallyAt(target, stream => stream.Write(bytes), backup);
+            SaveTimings.run.Saved(takeMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, bytes.Length);
         }
         catch (Exception e)
         {
@@ -176,9 +180,13 @@ public sealed class SaveLoadManager : Behaviour
         SaveLoadManager manager = Manager();
         try
         {
+            long start = Stopwatch.GetTimestamp();
             WorldSaveRecord world = ReadSavedWorld(manager.sectionShapes);
             WorldImport.Check(world);
+            SaveTimings.run.loadReadMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            start = Stopwatch.GetTimestamp();
             WorldImport.Apply(world);
+            SaveTimings.run.loadApplyMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             return true;
         }
         catch (Exception e)
@@ -214,6 +222,7 @@ public sealed class SaveLoadManager : Behaviour
     protected override void OnCreated()
     {
         thisCtrl = this;
+        ReportSections.Add(SaveTimings.run);
         // A save killed half way leaves its temporary file; the file it would have replaced is whole.
         PersistentData.RemoveLeftoverOf(WorldSaveFileName);
         PersistentData.RemoveLeftoverOf(WorldSaveBackupFileName);

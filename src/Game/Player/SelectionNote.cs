@@ -54,8 +54,7 @@ public sealed class SelectionNote
             return;
         if (_finder.closestGO == null)
         {
-            if (_noteObject.activeSelf)
-                _noteObject.SetActive(false);
+            Hide();
             return;
         }
         if (!_noteObject.activeSelf)
@@ -68,6 +67,13 @@ public sealed class SelectionNote
         colorGoloeTime += LineColourSpeed * deltaTime;
         if (colorGoloeTime > 1f)
             colorGoloeTime = 0f;
+    }
+
+    /// <summary>A screen open over the world hides the note, which would stand in the corner of that screen's panels.</summary>
+    public void Hide()
+    {
+        if (_noteObject != null && _noteObject.activeSelf)
+            _noteObject.SetActive(false);
     }
 
     /// <summary>After each selection run: world marks, note text, title and buttons.</summary>

@@ -147,6 +147,8 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
         {
             // The gathering loop would go on sounding through a pause or an open screen; no step is taken.
             _gathering.Halt();
+            if (IsWorldCovered())
+                _note.Hide();
             return;
         }
         PlaceFingerMarker();
@@ -214,10 +216,13 @@ public sealed class UpperFinderCollectorCtrl : Behaviour
     }
 
     /// <summary>The screens that cover the world, and the pause, stop every interaction with it.</summary>
-    public bool IsInteractionStopped()
+    public bool IsInteractionStopped() => scene.Time.timeScale <= 0f || IsWorldCovered();
+
+    /// <summary>The inventory screen, the map or the quest tree is open over the world.</summary>
+    public static bool IsWorldCovered()
     {
         InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        return scene.Time.timeScale <= 0f || inventory != null && inventory.isShown || MapCtrl.isMapShown || DevelopmentCtrl.isTreeShown;
+        return inventory != null && inventory.isShown || MapCtrl.isMapShown || DevelopmentCtrl.isTreeShown;
     }
 
     /// <summary>The robot's speed; a robot that does not exist counts as moving.</summary>

@@ -106,11 +106,8 @@ public sealed class WiringGesture
 
     private void JoinOrPart(ElectricItemCtrl source, ElectricItemCtrl target)
     {
-        ConnectorElectricItem? free = source.GetFreeConnector();
-        if (free != null && !source.isAlreadyConnectedTo(target.gameObject) && !source.isAlreadyConnectedToMe(target.electricConnectors))
+        if (source.TryWireTo(target, true))
         {
-            free.transform.position = target.transform.position;
-            free.CheckConnection(true);
             InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
             if (inventory != null)
                 inventory.RemoveItemByItemID_Count1(ItemID.Wires, 1);

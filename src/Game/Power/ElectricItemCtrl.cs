@@ -180,6 +180,20 @@ public sealed class ElectricItemCtrl : Behaviour, ISavedSection<ElectricNodeReco
         return null;
     }
 
+    /// <summary>
+    /// Lays a wire from a free end of this node to <paramref name="target"/>'s building, unless the two are joined
+    /// already; <paramref name="updateGroups"/> rebuilds the networks at once.
+    /// </summary>
+    public bool TryWireTo(ElectricItemCtrl target, bool updateGroups)
+    {
+        ConnectorElectricItem? free = GetFreeConnector();
+        if (free == null || isAlreadyConnectedTo(target.gameObject) || isAlreadyConnectedToMe(target.electricConnectors))
+            return false;
+        free.transform.position = target.transform.position;
+        free.CheckConnection(updateGroups);
+        return true;
+    }
+
     public ConnectorElectricItem? GetFirstConnector() => _connectors.Length > 0 ? _connectors[0] : null;
 
     /// <summary>The own wire end that leads to the building of <paramref name="node"/>, or none.</summary>

@@ -58,6 +58,15 @@ public static class EnemySpawnerPlacement
         BlockCtrl block = blockGO.GetBehaviour<BlockCtrl>()!;
         if (!IsSite(block, GeneratorCtrl.centerOfWorld))
             return false;
+        data = PlaceOn(chunk, block, template);
+        return true;
+    }
+
+    /// <summary>A spawner of the current dimension on <paramref name="block"/>, whatever stands there giving way; its record is returned.</summary>
+    public static SpawnersData PlaceOn(ChunkCtrl chunk, BlockCtrl block, ObjectTemplate template)
+    {
+        SceneObject?[,,] blocks = chunk.blocks;
+        int x = block.myIndex.x, y = block.myIndex.y;
         chunk.scene.Destroy(block.objectOnMe);
         block.objectOnMe = null;
         blocks[x, ChunkCtrl.ObjectLayer, y] = null;
@@ -65,8 +74,7 @@ public static class EnemySpawnerPlacement
         BuildingsOnBlocks.PutOnBlock(building.RequireBehaviour<BuildigInfoCtrl>(), block);
         EnemySpawnerCtrl spawner = building.RequireBehaviour<EnemySpawnerCtrl>();
         spawner.dimensionCreatedIn = GeneratorCtrl.dimension;
-        data = EnemiesCtrl.AddSpawnerInDimension(GeneratorCtrl.dimension, spawner);
-        return true;
+        return EnemiesCtrl.AddSpawnerInDimension(GeneratorCtrl.dimension, spawner);
     }
 
     /// <summary>

@@ -32,6 +32,12 @@ public sealed class FrameRunner
     /// <summary>Runs frames until quit, stop or the limits; returns the number of frames run.</summary>
     public int Run(RunLimits limits)
     {
+        using (Stats.Memory.Watch())
+            return RunFrames(limits);
+    }
+
+    private int RunFrames(RunLimits limits)
+    {
         int frames = 0;
         var watch = new Stopwatch();
         var frameWatch = new Stopwatch();

@@ -21,6 +21,11 @@ public sealed class FrameStats
     /// <summary>When the first frame was done (drawn, in a window), or null before that.</summary>
     public DateTime? FirstFrameDoneUtc { get; private set; }
 
+    /// <summary>Every frame's simulation time, for its percentiles.</summary>
+    public TimeHistogram Simulation { get; } = new();
+
+    public MemorySamples Memory { get; } = new();
+
     public double MeanMilliseconds => Frames == 0 ? 0 : TotalSeconds * 1000.0 / Frames;
     public double WorstMilliseconds => WorstSeconds * 1000.0;
 
@@ -41,6 +46,8 @@ public sealed class FrameStats
         if (afterStart && frameSeconds > WorstFrameSecondsAfterStart)
             WorstFrameSecondsAfterStart = frameSeconds;
         Frames++;
+        Simulation.Add(simulationSeconds * 1000.0);
+        Memory.clock = _clock;
         TotalSeconds += simulationSeconds;
         TotalFrameSeconds += frameSeconds;
         if (simulationSeconds > WorstSeconds)

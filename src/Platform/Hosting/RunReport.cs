@@ -4,9 +4,9 @@ using System.Text.Json;
 namespace Botworks.Platform.Hosting;
 
 /// <summary>
-/// The JSON summary of a run: frame count, mean and worst simulation time per frame, mean and worst whole-frame
-/// time and the worst whole frame after the first second (milliseconds), the time from launch to the end of
-/// the first frame, then each <see cref="ReportSections"/> section under its name.
+/// The JSON summary of a run: frame count, mean, worst, median and 99th percentile of the simulation time per
+/// frame, mean and worst whole-frame time and the worst whole frame after the first second (milliseconds), the
+/// time from launch to the end of the first frame, the memory, then each <see cref="ReportSections"/> section under its name.
 /// </summary>
 public static class RunReport
 {
@@ -17,10 +17,13 @@ public static class RunReport
         json.WriteNumber("frames", stats.Frames);
         json.WriteNumber("simulationMsMean", Math.Round(stats.MeanMilliseconds, 4));
         json.WriteNumber("simulationMsWorst", Math.Round(stats.WorstMilliseconds, 4));
+        json.WriteNumber("simulationMsP50", Math.Round(stats.Simulation.Percentile(0.5), 4));
+        json.WriteNumber("simulationMsP99", Math.Round(stats.Simulation.Percentile(0.99), 4));
         json.WriteNumber("frameMsMean", Math.Round(stats.MeanFrameMilliseconds, 4));
         json.WriteNumber("frameMsWorst", Math.Round(stats.WorstFrameMilliseconds, 4));
         json.WriteNumber("frameMsWorstAfterStart", Math.Round(stats.WorstFrameMillisecondsAfterStart, 4));
         json.WriteNumber("startMs", Math.Round(StartMilliseconds(stats), 1));
+        WriteMemory(json, stats.Memory);
         for (int i = 0; i < sections.Count; i++)
         {
             json.WritePropertyName(sections[i].name);
@@ -28,6 +31,22 @@ public static class RunReport
         }
         json.WriteEndObject();
     }
+
+    /// <summary>Working set in MB: the peak of the whole process, then the samples of the run.</summary>
+    private static void WriteMemory(Utf8JsonWriter json, MemorySamples memory)
+    {
+        using Process self = Process.GetCurrentProcess();
+        json.WriteStartObject("memory");
+        json.WriteNumber("peakWorkingSetMB", Megabytes(Math.Max(self.PeakWorkingSet64, memory.PeakBytes)));
+        json.WriteNumber("lastWorkingSetMB", Megabytes(memory.LastBytes));
+        json.WriteNumber("settledWorkingSetMB", Megabytes(memory.SettledBytes));
+        json.WriteNumber("peakWorkingSetAfterSettleMB", Megabytes(memory.PeakBytesAfterSettle));
+        json.WriteNumber("gcHeapMB", Megabytes(GC.GetTotalMemory(false)));
+        json.WriteNumber("gcCollections", GC.CollectionCount(0));
+        json.WriteEndObject();
+    }
+
+    private static double Megabytes(long bytes) => Math.Round(bytes / (1024.0 * 1024.0), 1);
 
     /// <summary>From the launch of the process to the end of its first frame; 0 when no frame ran.</summary>
     public static double StartMilliseconds(FrameStats stats)

@@ -2,12 +2,16 @@ namespace Botworks.Platform.Scenes;
 
 /// <summary>
 /// The behaviours of one phase, in the order they joined. Removal only marks; the list is compacted at the
-/// frame's destruction point, so iterating by index while behaviours are destroyed is safe.
+/// frame's destruction point, so iterating by index while behaviours are destroyed is safe. Callers skip the
+/// destroyed entries that a compaction has not dropped yet.
 /// </summary>
 internal sealed class PhaseList
 {
+    /// <summary>A compaction waits until one entry in this many is dead.</summary>
+    public const int CompactWhenOneIn = 4;
+
     private Behaviour[] _items = new Behaviour[64];
-    private bool _dirty;
+    private int _dead;
 
     public int Count { get; private set; }
 
@@ -20,14 +24,17 @@ internal sealed class PhaseList
         _items[Count++] = b;
     }
 
-    public void MarkDirty() => _dirty = true;
+    /// <summary>One of the behaviours on the list was destroyed.</summary>
+    public void MarkDead() => _dead++;
 
-    /// <summary>Drops destroyed behaviours, keeping the order of the rest.</summary>
+    /// <summary>Drops destroyed behaviours, keeping the order of the rest, once enough of them have gathered.</summary>
     public void Compact()
     {
-        if (!_dirty)
+        // PERF: a big base destroys items and shots every frame; copying a list of thousands for each of them
+        // cost more than the whole phase, while stepping over a few dead entries costs next to nothing.
+        if (_dead == 0 || _dead * CompactWhenOneIn < Count)
             return;
-        _dirty = false;
+        _dead = 0;
         int w = 0;
         for (int r = 0; r < Count; r++)
         {

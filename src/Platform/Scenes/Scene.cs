@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Physics;
 using Botworks.Platform.Tasks;
@@ -23,9 +24,10 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<Type, List<Behaviour>> _registry = new();
     private readonly List<List<Behaviour>> _dirtyRegistryLists = new();
+    private readonly Dictionary<List<Behaviour>, int> _registryDead = new();
     private readonly List<ISceneSystem> _systems = new();
     private readonly List<SceneObject> _buildScratch = new();
-    private bool _objectsDirty;
+    private int _deadObjects;
     private float _fixedAccumulator;
     private long _transformStamp;
 
@@ -61,7 +63,7 @@ public sealed class Scene
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Number of live objects (destroyed ones leave at the end of the frame).</summary>
-    public int ObjectCount => _objects.Count;
+    public int ObjectCount => _objects.Count - _deadObjects;
 
     public void MakeActive() => Active = this;
 
@@ -323,23 +325,26 @@ public sealed class Scene
             else if (e is Behaviour b)
                 DestroyBehaviourNow(b);
         }
-        bool any = _pendingDestroy.Count > 0;
         _pendingDestroy.Clear();
-        if (!any && !_objectsDirty && _dirtyRegistryLists.Count == 0)
-            return;
         _frame.Compact();
         _fixed.Compact();
         _late.Compact();
         _focus.Compact();
-        if (_objectsDirty)
+        // PERF: as the phase lists, the object list and each registry list are copied once a quarter is dead.
+        if (_deadObjects > 0 && _deadObjects * PhaseList.CompactWhenOneIn >= _objects.Count)
         {
             _objects.RemoveAll(static o => o.IsDestroyed);
-            _objectsDirty = false;
+            _deadObjects = 0;
         }
-        // PERF: only the lists of the destroyed behaviours' types, not every type's list.
-        for (int i = 0; i < _dirtyRegistryLists.Count; i++)
-            _dirtyRegistryLists[i].RemoveAll(static b => b.IsDestroyed);
-        _dirtyRegistryLists.Clear();
+        for (int i = _dirtyRegistryLists.Count - 1; i >= 0; i--)
+        {
+            List<Behaviour> list = _dirtyRegistryLists[i];
+            if (_registryDead[list] * PhaseList.CompactWhenOneIn < list.Count)
+                continue;
+            list.RemoveAll(static b => b.IsDestroyed);
+            _registryDead[list] = 0;
+            _dirtyRegistryLists.RemoveAt(i);
+        }
     }
 
     private void DestroyObjectNow(SceneObject o)
@@ -367,7 +372,7 @@ public sealed class Scene
             FinishBehaviour(o.behaviours[i]);
         o.transform.DetachFromParentOnDestroy();
         o.IsDestroyed = true;
-        _objectsDirty = true;
+        _deadObjects++;
     }
 
     private void DestroyBehaviourNow(Behaviour b)
@@ -389,10 +394,16 @@ public sealed class Scene
             b.OnDestroyed();
         b.IsDestroyed = true;
         MarkRegistryDirty(b);
-        _frame.MarkDirty();
-        _fixed.MarkDirty();
-        _late.MarkDirty();
-        _focus.MarkDirty();
+        BehaviourTypeInfo t = b.typeInfo;
+        // Only a started behaviour joined its phases; the focus list takes it when it is attached.
+        if (b.started && t.hasFrame)
+            _frame.MarkDead();
+        if (b.started && t.hasFixed)
+            _fixed.MarkDead();
+        if (b.started && t.hasLate)
+            _late.MarkDead();
+        if (t.hasFocus)
+            _focus.MarkDead();
     }
 
     private void MarkRegistryDirty(Behaviour b)
@@ -401,7 +412,8 @@ public sealed class Scene
         for (int i = 0; i < types.Length; i++)
         {
             List<Behaviour> list = _registry[types[i]];
-            if (!_dirtyRegistryLists.Contains(list))
+            ref int dead = ref CollectionsMarshal.GetValueRefOrAddDefault(_registryDead, list, out _);
+            if (dead++ == 0)
                 _dirtyRegistryLists.Add(list);
         }
     }

@@ -11,7 +11,7 @@ public class CommandLineTests
         LaunchOptions o = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/d", "--new-game", "--seed", "-42", "--turn", "3", "--headless", "--dt", "0.05",
-            "--seconds", "2.5", "--report", "r.json",
+            "--seconds", "2.5", "--report", "r.json", "--scenario", "reference-base",
         });
         Assert.Equal("/tmp/d", o.dataDir);
         Assert.True(o.newGame);
@@ -21,6 +21,7 @@ public class CommandLineTests
         Assert.Equal(0.05f, o.dt);
         Assert.Equal(2.5f, o.seconds);
         Assert.Equal("r.json", o.report);
+        Assert.Equal("reference-base", o.scenario);
     }
 
     [Fact]
@@ -64,6 +65,10 @@ public class CommandLineTests
     [InlineData("--report")]
     [InlineData("--new-game", "--new-game")]
     [InlineData("--input-script", "/no/such/script.txt")]
+    [InlineData("--new-game", "--scenario", "reference")]
+    [InlineData("--new-game", "--scenario", "Reference-Base")]
+    [InlineData("--new-game", "--scenario")]
+    [InlineData("--scenario", "reference-base")]
     public void A_bad_line_is_refused(params string[] args) =>
         Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
 
@@ -92,19 +97,9 @@ public class CommandLineTests
     [Fact]
     public void The_readme_shows_the_usage_word_for_word()
     {
-        string readme = File.ReadAllText(Path.Combine(SourceRoot(), "README.md")).ReplaceLineEndings("\n");
+        string readme = File.ReadAllText(Path.Combine(SourceTree.Root(), "README.md")).ReplaceLineEndings("\n");
         string usage = CommandLine.Usage["Usage: ".Length..];
 
         Assert.Contains("```\n" + usage + "\n```", readme);
-    }
-
-    private static string SourceRoot()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            if (File.Exists(Path.Combine(d.FullName, "README.md")))
-                return d.FullName;
-        }
-        throw new InvalidOperationException("The tests run outside the source tree.");
     }
 }

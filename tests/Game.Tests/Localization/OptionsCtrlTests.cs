@@ -65,12 +65,13 @@ public sealed class OptionsCtrlTests : FreshGameStateTest, IDisposable
     }
 
     [Theory]
-    [InlineData(new byte[] { 0x1E, 0, 0, 0 }, 30, 1, "Продолжить")]
-    [InlineData(new byte[] { 0x26, 0, 0, 0 }, 38, 2, "Продовжити")]
-    [InlineData(new byte[] { 0, 0, 0, 0 }, 0, 0, "Continue")]
-    [InlineData(new byte[] { 0x1E, 0, 0 }, SystemLanguage.English, 0, "Continue")]
-    [InlineData(new byte[0], SystemLanguage.English, 0, "Continue")]
-    public void The_stored_value_picks_tables_and_entry_and_a_short_file_leaves_english(byte[] stored, int lang, int entry, string continueText)
+    [InlineData(new byte[] { 0x1E, 0, 0, 0 }, 30, 1, "Продолжить", "")]
+    [InlineData(new byte[] { 0x26, 0, 0, 0 }, 38, 2, "Продовжити", "")]
+    [InlineData(new byte[] { 0, 0, 0, 0 }, 0, 0, "Continue", "")]
+    [InlineData(new byte[] { 0x1E, 0, 0 }, SystemLanguage.English, 0, "Continue", ": 3 bytes, too short to hold the language")]
+    [InlineData(new byte[0], SystemLanguage.English, 0, "Continue", ": 0 bytes, too short to hold the language")]
+    public void The_stored_value_picks_tables_and_entry_and_a_short_file_leaves_english_and_says_so(byte[] stored, int lang, int entry,
+        string continueText, string warning)
     {
         _f.StoreOptions(stored);
 
@@ -79,12 +80,16 @@ public sealed class OptionsCtrlTests : FreshGameStateTest, IDisposable
         Assert.Equal(lang, OptionsCtrl.currentLang);
         Assert.Equal(entry, _f.dropdown.value);
         Assert.Equal(continueText, GeneralCtrl.otherLocalization[OtherLocalization.Continue]);
+        if (warning.Length == 0)
+            Assert.Equal("", _f.warnings.ToString());
+        else
+            Assert.StartsWith("botworks: options " + _f.OptionsPath + warning, _f.warnings.ToString());
     }
 
     [Theory]
     [InlineData("folder")]
     [InlineData("pipe")]
-    public void Anything_but_a_regular_file_in_place_of_the_options_is_not_read_and_the_start_goes_on_in_english(string shape)
+    public void Anything_but_a_regular_file_in_place_of_the_options_is_not_read_and_the_start_goes_on_in_english_and_says_so(string shape)
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -98,6 +103,7 @@ public sealed class OptionsCtrlTests : FreshGameStateTest, IDisposable
 
         Assert.Equal(SystemLanguage.English, OptionsCtrl.currentLang);
         Assert.Equal("Continue", GeneralCtrl.otherLocalization[OtherLocalization.Continue]);
+        Assert.StartsWith("botworks: options " + _f.OptionsPath + " is not a regular file (" + shape + ")", _f.warnings.ToString());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation.Localization;
 using Botworks.Platform.Files;
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
@@ -12,11 +13,13 @@ internal sealed class OptionsFixture : IDisposable
     public readonly Scene scene = new();
     public readonly string dataFolder = Path.Combine(Path.GetTempPath(), "botworks-options-" + Guid.NewGuid().ToString("N"));
     public readonly UiDropdown dropdown;
+    public readonly StringWriter warnings = new();
 
     public OptionsFixture()
     {
         scene.MakeActive();
         PersistentData.UseFolder(dataFolder);
+        Warnings.output = warnings;
         dropdown = scene.CreateObject("LanguageSelector").AddBehaviour<UiDropdown>();
     }
 
@@ -50,6 +53,7 @@ internal sealed class OptionsFixture : IDisposable
     public void Dispose()
     {
         PersistentData.UseFolder(null);
+        Warnings.Reset();
         if (Directory.Exists(dataFolder))
             Directory.Delete(dataFolder, recursive: true);
     }

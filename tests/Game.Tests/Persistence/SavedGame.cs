@@ -19,14 +19,15 @@ internal sealed class SavedGame
 {
     public const float FrameTime = 1f / 60f;
 
-    public SavedGame(string dataDir, bool newGame = false)
+    /// <param name="scenario">A world the new game then builds by itself, by name.</param>
+    public SavedGame(string dataDir, bool newGame = false, string? scenario = null)
     {
         GameState.ResetAll();
         QuitHooks.Reset();
         ReportSections.Clear();
         Input.state = new InputState();
         scene = new Scene();
-        SceneAssembly.Build(scene, new GameLaunch(newGame, false, newGame ? 31 : null, newGame ? 2 : null, dataDir) { NoTips = true });
+        SceneAssembly.Build(scene, new GameLaunch(newGame, false, newGame ? 31 : null, newGame ? 2 : null, dataDir) { NoTips = true, Scenario = scenario });
         Frames(1);
     }
 

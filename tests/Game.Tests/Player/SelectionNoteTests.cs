@@ -123,6 +123,25 @@ public sealed class SelectionNoteTests
     }
 
     [Fact]
+    public void The_inventory_screen_hides_the_note_while_it_is_open()
+    {
+        using var world = new SelectionWorld();
+        world.Spawn(Vec2.zero);
+        world.PlaceBuilding(ItemID.ChestTier1, NextToRobot, "Apple:3");
+        world.Select(NextToRobot);
+        SceneObject note = GeneralCtrl._UIClosestObjectNote!;
+        Assert.True(note.activeSelf);
+
+        world.inventory.isShown = true;
+        world.world.Frames(2);
+        Assert.False(note.activeSelf);
+
+        world.inventory.isShown = false;
+        world.world.Frames(2);
+        Assert.True(note.activeSelf);
+    }
+
+    [Fact]
     public void A_touched_thing_with_neither_part_drops_the_last_title_and_buttons()
     {
         using var world = new SelectionWorld();

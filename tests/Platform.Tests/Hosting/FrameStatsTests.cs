@@ -41,5 +41,20 @@ public class FrameStatsTests
         // This test process was launched before the frame was added.
         Assert.True(report.GetProperty("startMs").GetDouble() > 0);
         Assert.Equal(0, Report(new FrameStats()).GetProperty("startMs").GetDouble());
+        Assert.True(report.GetProperty("memory").GetProperty("peakWorkingSetMB").GetDouble() > 0);
+    }
+
+    [Fact]
+    public void Memory_counts_as_settled_from_the_first_sample_after_ten_minutes()
+    {
+        var memory = new MemorySamples();
+        memory.Add(10, 500);
+        memory.Add(599, 300);
+        Assert.Equal(0, memory.SettledBytes);
+        memory.Add(600, 200);
+        memory.Add(900, 260);
+        memory.Add(1200, 220);
+
+        Assert.Equal((500L, 200L, 260L, 220L), (memory.PeakBytes, memory.SettledBytes, memory.PeakBytesAfterSettle, memory.LastBytes));
     }
 }

@@ -46,4 +46,36 @@ public class FindingTests
         scene.FindAll(found, includeInactive);
         return found.Select(b => ((Behaviour)(object)b).name).OrderBy(n => n).ToArray();
     }
+
+    private sealed class Counted : Behaviour
+    {
+        public int frames;
+        public int lates;
+        protected internal override void OnFrame() => frames++;
+        protected internal override void OnLateFrame() => lates++;
+    }
+
+    [Fact]
+    public void Objects_destroyed_one_a_frame_are_neither_called_nor_found_nor_counted_again()
+    {
+        // Fewer than a quarter dead leaves the lists as they are, more compacts them: both must look the same.
+        var scene = new Scene();
+        var made = new List<Counted>();
+        for (int i = 0; i < 40; i++)
+            made.Add(scene.Instantiate(new ObjectTemplate("c" + i).With<Counted>(), Vec2.zero).GetBehaviour<Counted>()!);
+        scene.Step(0.1f);
+        for (int i = 0; i < 30; i++)
+        {
+            Behaviour.Destroy(made[i].gameObject);
+            scene.Step(0.1f);
+            var found = new List<Counted>();
+            scene.FindAll(found, true);
+            Assert.Equal(39 - i, found.Count);
+            Assert.Equal(39 - i, scene.ObjectCount);
+            Assert.Null(scene.Find("c" + i));
+        }
+        // A destroyed object still runs the frame it was destroyed in.
+        for (int i = 0; i < made.Count; i++)
+            Assert.Equal((Math.Min(i + 1, 30) + 1, Math.Min(i + 1, 30) + 1), (made[i].frames, made[i].lates));
+    }
 }

@@ -20,6 +20,9 @@ public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Tur
     /// </summary>
     public bool NoTips { get; init; }
 
+    /// <summary>The world a new game builds by itself after the starting base (<see cref="Scenarios.ScenarioNames"/>), or none.</summary>
+    public string? Scenario { get; init; }
+
     public static GameLaunch Menu => new(false, false, null, null, null);
 
     /// <summary>Whether the title screen is ever shown: not when the launch goes straight into a world.</summary>

@@ -1,3 +1,4 @@
+using Botworks.Game.Content.Scenarios;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
@@ -23,6 +24,8 @@ public sealed class LaunchStarter : Behaviour
         {
             generator.OnStartingNewGame();
             GiveItems();
+            if (launch.Scenario != null)
+                StartTask(ScenarioStarter.Run(launch.Scenario));
         }
         else if (launch.Continue)
             generator.OnContinueGameFromSaves();

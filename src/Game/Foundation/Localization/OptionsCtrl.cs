@@ -1,4 +1,5 @@
 using Botworks.Platform.Files;
+using Botworks.Platform.Hosting;
 using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
 
@@ -104,16 +105,28 @@ public sealed class OptionsCtrl : Behaviour
         PersistentData.RemoveLeftoverOf(OptionsFile);
         try
         {
-            if (!PersistentData.Exists(OptionsFile))
+            string path = PersistentData.PathOf(OptionsFile);
+            FileKind kind = FileKinds.Of(path);
+            if (kind != FileKind.Regular)
+            {
+                if (kind != FileKind.Missing)
+                    Warnings.Once("options " + path + " is not a regular file (" + kind.ToString().ToLowerInvariant() + "); the language stays as it is");
                 return;
+            }
             using FileStream stream = PersistentData.OpenRead(OptionsFile);
             if (stream.Length < sizeof(int))
+            {
+                Warnings.Once("options " + path + ": " + stream.Length
+                    + " bytes, too short to hold the language, which stays as it is");
                 return;
+            }
             currentLang = new LittleEndianReader(stream).ReadInt32();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // An unreadable file is treated like a missing one: the game stays in the language it has.
+            Warnings.Once("options " + PersistentData.PathOf(OptionsFile) + " cannot be read (" + FileProblems.Describe(e)
+                + "); the language stays as it is");
             return;
         }
         ShowLanguageInDropdowns();
