@@ -1,12 +1,16 @@
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Production;
+using Botworks.Platform.Noise;
 
 namespace Botworks.Game.Tests.Production;
 
 /// <summary>Machines and extractors at work cost no allocation per frame, items started and finished included.</summary>
 public sealed class ProductionFrameAllocationTests
 {
+    // The first leaves come 2.28 s after the stacks opened, the timing once suspected of stalling the machines.
+    private const int LeavesSeed = 6;
+
     [Fact]
     public void Frames_of_working_machines_and_extractors_allocate_nothing()
     {
@@ -31,7 +35,9 @@ public sealed class ProductionFrameAllocationTests
             world.Build<UniversalDrillCtrl>(ItemID.BushesHarvester_T1, 4),
         };
         extractors.ForEach(e => world.Feed(e, 1f));
-        // The first products open their stacks (bushes' leaves come by chance) and fill the effects' particle pools.
+        // Bushes' leaves come by chance; the harvester's own seeded source keeps the run the same every time.
+        ((UniversalDrillCtrl)extractors[1]).random = new RandomSource(LeavesSeed);
+        // The first products open their stacks and fill the effects' particle pools.
         world.Seconds(4f);
         world.SecondsUntil(() => ProductionWorld.Count(extractors[1].myContainer!, ItemID.Leaves) > 0, 60f);
 

@@ -37,9 +37,9 @@ public sealed class ReferenceBaseTests : IDisposable
         Assert.Equal(ReferenceBaseValues.Pillars, Count(ItemID.ElectricStolbTier1));
         Assert.Equal(ReferenceBaseValues.EnemySpawners, Count(ItemID.EnemySpawnerL1));
         Assert.Equal((ReferenceBaseValues.Splitters, ReferenceBaseValues.Mergers), (Count(ItemID.SpliterTier1), Count(ItemID.MergerTier1)));
-        // The starting base may have turrets of its own; the reference base's are loaded.
+        // The starting base's turrets hold more; one near an enemy may have fired already.
         List<BuildigInfoCtrl> loaded = buildings.Where(b => b.createdFromItemID == ItemID.Turel_T1
-            && b.myItemsContainer!.GetTotalCountOfItem(ReferenceBaseValues.TurretAmmo) == GhostPlacement.TurretStartingAmmo).ToList();
+            && b.myItemsContainer!.GetTotalCountOfItem(ReferenceBaseValues.TurretAmmo) is > 0 and <= GhostPlacement.TurretStartingAmmo).ToList();
         Assert.True(loaded.Count >= ReferenceBaseValues.Turrets, loaded.Count + " loaded turrets");
         Assert.Equal(ReferenceBaseValues.Machines, ReferenceBaseValues.MachineKinds.Sum(Count));
         Assert.All(ReferenceBaseValues.MachineKinds, kind => Assert.True(Count(kind) > 30, kind + " is short"));
