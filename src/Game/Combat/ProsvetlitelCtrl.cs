@@ -74,6 +74,9 @@ public sealed class ProsvetlitelCtrl : Behaviour
 
     protected override void OnDisabled()
     {
+        // A robot that dies hears no exits from what stood in its area; a respawned one lists its own anew.
+        if (listsTargets)
+            currentPlayerTargetsList.Clear();
         for (int i = _seeThrough.Count - 1; i >= 0; i--)
         {
             SpriteRenderer sprite = _seeThrough[i];

@@ -106,6 +106,21 @@ public sealed class BlasterTests
     }
 
     [Fact]
+    public void A_robot_that_dies_leaves_no_target_listed_for_the_one_that_respawns()
+    {
+        using var world = new EnemyWorld(withRobot: true);
+        Standing(world, Robot + new Vec2(3.6f, 0f));
+        world.Frames(2);
+        Assert.NotEmpty(ProsvetlitelCtrl.currentPlayerTargetsList);
+
+        world.scene.Destroy(GeneralCtrl.player!);
+        world.Frames(2);
+
+        Assert.Empty(ProsvetlitelCtrl.currentPlayerTargetsList);
+        Assert.False(PlayerFireCtrl.fireBtn!.interactable);
+    }
+
+    [Fact]
     public void The_open_inventory_hides_the_button_under_its_bin_and_the_blaster_holds_fire_until_it_closes()
     {
         using var world = new EnemyWorld(withRobot: true, quickSlots: "PlasmaCell:10");
