@@ -1,3 +1,4 @@
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Persistence;
 using Botworks.Platform.Files;
 using Botworks.Rendering;
@@ -43,7 +44,7 @@ public static class StartChecks
             throw new CommandLineException($"{option} {CommandLine.Quote(path!)}: {problem}");
     }
 
-    /// <summary>A saved world is never deleted unasked: <c>--replace-save</c> keeps it as the backup.</summary>
+    /// <summary>A saved world is never deleted unasked: <c>--replace-save</c> keeps it as the backup, or aside when it is broken.</summary>
     private static void OldSave(bool replace)
     {
         const string save = SaveLoadManager.WorldSaveFileName, backup = SaveLoadManager.WorldSaveBackupFileName;
@@ -53,13 +54,14 @@ public static class StartChecks
             case FileKind.Regular when !replace:
                 throw new CommandLineException($"a saved world is in {path}; --new-game would delete it (add --replace-save to start over and keep it as {backup})");
             case FileKind.Regular:
+                string aside = SaveLoadManager.PutAsideName(SavedSectionShapes.Build());
                 try
                 {
-                    PersistentData.Rename(save, backup);
+                    PersistentData.Rename(save, aside);
                 }
                 catch (Exception e) when (FileProblems.IsFileError(e))
                 {
-                    throw new StartFailedException($"cannot start a new game: {path} cannot be kept as {backup}: {FileProblems.Describe(e)}");
+                    throw new StartFailedException($"cannot start a new game: {path} cannot be kept as {aside}: {FileProblems.Describe(e)}");
                 }
                 break;
             case FileKind.Folder:

@@ -306,16 +306,7 @@ public sealed class BuildigInfoCtrl : Behaviour
         subSpritesToDissable = found.ToArray();
     }
 
-    private void ShowHealthBar()
-    {
-        if (enemyHealthIndicator == null)
-            return;
-        bool damaged = _health < maxHealth;
-        if (enemyHealthIndicator.activeSelf != damaged)
-            enemyHealthIndicator.SetActive(damaged);
-        if (damaged && _health > 0)
-            HealthBarLook.ShowFraction(enemyHealthIndicator, (float)_health / maxHealth, healthGradient);
-    }
+    private void ShowHealthBar() => HealthBarLook.Show(enemyHealthIndicator, _health, maxHealth, healthGradient);
 
     private IEnumerator<Wait> ApplyRenderingAtEndOfFrame(bool isRender)
     {

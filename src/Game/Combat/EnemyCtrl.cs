@@ -56,6 +56,7 @@ public sealed class EnemyCtrl : Behaviour
     private short _health = 100;
     private EnemyAnimationType _animType;
     private bool _died;
+    private UnitWalker _walker = null!;
 
     public short enemyMaxHealth = 100;
 
@@ -77,16 +78,7 @@ public sealed class EnemyCtrl : Behaviour
     /// <summary>Direction of the aim in degrees when the charge began; the volley fans out about it.</summary>
     public float floatDir;
     public bool isPrepareToShoot;
-    public Vec2 dir = new(0f, -1f);
     public SceneObject? currentTarget;
-
-    /// <summary>Waypoints still to walk, world positions.</summary>
-    // PERF: room for the longest walks a search of 352 expansions finds, so planning never grows the list.
-    public readonly List<Vec3> path = new(PathFinder.MaxExpansions);
-
-    /// <summary>The wander pause and the time waited so far.</summary>
-    public float timeBetweenPos = 10f;
-    public float timeToChoose;
 
     public float shootTime = 4f;
 
@@ -127,6 +119,15 @@ public sealed class EnemyCtrl : Behaviour
     /// <summary>Where the wander points, pauses and loot come from.</summary>
     public RandomSource random = RandomSource.Shared;
 
+    /// <summary>Waypoints still to walk, world positions.</summary>
+    public List<Vec3> path => _walker.path;
+
+    public Vec2 dir { get => _walker.dir; set => _walker.dir = value; }
+
+    /// <summary>The wander pause and the time waited so far.</summary>
+    public float timeBetweenPos { get => _walker.timeBetweenPos; set => _walker.timeBetweenPos = value; }
+    public float timeToChoose { get => _walker.timeToChoose; set => _walker.timeToChoose = value; }
+
     /// <summary>Every write shows the bar below full health and hides it at full; zero or less kills the enemy.</summary>
     public short health
     {
@@ -134,7 +135,7 @@ public sealed class EnemyCtrl : Behaviour
         set
         {
             _health = value;
-            ShowHealthBar();
+            HealthBarLook.Show(enemyHealthIndicator, _health, enemyMaxHealth, healthGradient);
             if (_health <= 0)
                 Die();
         }
@@ -147,11 +148,10 @@ public sealed class EnemyCtrl : Behaviour
         set
         {
             _animType = value;
-            bool up = dir.y > 0f;
             if (anim != null)
-                anim.Play(value == EnemyAnimationType.Walk ? (up ? WalkUpState : WalkDownState) : (up ? IdleUpState : IdleDownState));
+                anim.Play(_walker.StateFor(value, IdleUpState, IdleDownState, WalkUpState, WalkDownState));
             if (targetFinderMain != null)
-                targetFinderMain.transform.localRotation = FinderTurn(up, sprRend.flipX);
+                targetFinderMain.transform.localRotation = FinderTurn(dir.y > 0f, sprRend.flipX);
         }
     }
 
@@ -161,6 +161,7 @@ public sealed class EnemyCtrl : Behaviour
     protected override void OnCreated()
     {
         sprRend = RequireBehaviour<SpriteRenderer>();
+        _walker = new UnitWalker(transform, sprRend);
         anim = GetBehaviour<SpriteAnimator>();
         audSrcShot = GetBehaviour<AudioSource>();
         enemyHealthIndicator = gameObject.FindChild(HealthIndicatorName);
@@ -200,12 +201,15 @@ public sealed class EnemyCtrl : Behaviour
             if (!Hunt(currentTarget, dt))
                 return;
         }
-        else if (path.Count == 0)
+        else if (path.Count == 0 && !_walker.Wander(dt, random, WanderRadius))
         {
-            Wander(dt);
+            animType = EnemyAnimationType.Idle_1;
         }
         if (path.Count > 0)
-            Walk(dt);
+        {
+            _walker.Step(dt, face: true);
+            animType = EnemyAnimationType.Walk;
+        }
     }
 
     protected override void OnBecameVisible() => isVisibleToCamera = true;
@@ -218,8 +222,7 @@ public sealed class EnemyCtrl : Behaviour
     /// </summary>
     public bool chooseNewPosition(bool useTargetPos, Vec2 targetPos)
     {
-        Vec2 to = useTargetPos ? targetPos : (Vec2)transform.position + WanderRadius * random.InsideUnitCircle();
-        return WalkPlanner.TryPlan(transform.position, to, path);
+        return useTargetPos ? _walker.Plan(targetPos) : _walker.PlanWander(random, WanderRadius);
     }
 
     /// <summary>Every enemy of the scene, shown or not, wakes inside the chunk's usable area and freezes unseen outside it.</summary>
@@ -240,13 +243,7 @@ public sealed class EnemyCtrl : Behaviour
     /// The step sound of the walking animation, a little higher or lower each time; unseen enemies walk quietly. The
     /// pitch is not drawn from <see cref="random"/>, so that what the camera sees never changes how enemies choose.
     /// </summary>
-    public void Audio_PlayStep()
-    {
-        if (audSrcStep == null || !isVisibleToCamera)
-            return;
-        audSrcStep.pitch = RandomSource.Shared.Range(StepPitchMin, StepPitchMax);
-        audSrcStep.Play();
-    }
+    public void Audio_PlayStep() => UnitWalker.PlayStep(audSrcStep, isVisibleToCamera);
 
     /// <summary>Alive, and the world is loaded and no longer fading in.</summary>
     private bool IsWorldReady() =>
@@ -256,8 +253,7 @@ public sealed class EnemyCtrl : Behaviour
     {
         while (ChunkCtrl.thisCtrl == null)
             yield return Wait.NextFrame;
-        timeBetweenPos = random.Range(PauseMin, PauseMax);
-        chooseNewPosition(false, Vec2.zero);
+        _walker.Begin(random, WanderRadius);
         animType = EnemyAnimationType.Idle_1;
         timeToShoot = shootTime;
     }
@@ -268,7 +264,7 @@ public sealed class EnemyCtrl : Behaviour
         Vec2 position = transform.position;
         Vec2 targetPosition = target.transform.position;
         if (!isPrepareToShoot)
-            Face((targetPosition - position).normalized);
+            _walker.Face((targetPosition - position).normalized);
         if (path.Count > 0)
             return true;
         animType = EnemyAnimationType.Idle_1;
@@ -281,7 +277,7 @@ public sealed class EnemyCtrl : Behaviour
         else if (!isPrepareToShoot)
         {
             if (chooseNewPosition(true, targetPosition))
-                RestartPause();
+                _walker.RestartPause(random);
             currentTarget = null;
             return false;
         }
@@ -296,55 +292,10 @@ public sealed class EnemyCtrl : Behaviour
         else
         {
             if (chooseNewPosition(true, targetPosition))
-                RestartPause();
+                _walker.RestartPause(random);
             currentTarget = null;
         }
         return true;
-    }
-
-    private void Wander(float dt)
-    {
-        if (timeToChoose >= timeBetweenPos)
-        {
-            if (chooseNewPosition(false, Vec2.zero))
-            {
-                RestartPause();
-            }
-            else
-            {
-                animType = EnemyAnimationType.Idle_1;
-                timeBetweenPos = random.Range(RetryPauseMin, RetryPauseMax);
-            }
-        }
-        else
-        {
-            animType = EnemyAnimationType.Idle_1;
-        }
-        timeToChoose += dt;
-    }
-
-    private void Walk(float dt)
-    {
-        Vec2 position = transform.position;
-        Vec2 waypoint = path[0];
-        Face((waypoint - position).normalized);
-        position = Vec2.MoveTowards(position, waypoint, WalkSpeed * dt);
-        transform.position = position;
-        if (Vec2.Distance(position, waypoint) < WaypointReach)
-            path.RemoveAt(0);
-        animType = EnemyAnimationType.Walk;
-    }
-
-    private void Face(Vec2 direction)
-    {
-        dir = direction;
-        sprRend.flipX = direction.x > 0f;
-    }
-
-    private void RestartPause()
-    {
-        timeToChoose = 0f;
-        timeBetweenPos = random.Range(PauseMin, PauseMax);
     }
 
     private void BeginCharge(Vec2 position, Vec2 targetPosition)
@@ -387,17 +338,6 @@ public sealed class EnemyCtrl : Behaviour
         // A charge goes on when the enemy wakes; its cone shows again once the target is in sight.
         if (!inside && damageArea != null)
             damageArea.SetActive(false);
-    }
-
-    private void ShowHealthBar()
-    {
-        if (enemyHealthIndicator == null)
-            return;
-        bool damaged = _health < enemyMaxHealth;
-        if (enemyHealthIndicator.activeSelf != damaged)
-            enemyHealthIndicator.SetActive(damaged);
-        if (damaged && _health > 0)
-            HealthBarLook.ShowFraction(enemyHealthIndicator, (float)_health / enemyMaxHealth, healthGradient);
     }
 
     private void Die()

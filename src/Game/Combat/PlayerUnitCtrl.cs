@@ -29,18 +29,12 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
     private short _health = 100;
     private EnemyAnimationType _animType;
     private bool _died;
+    private UnitWalker _walker = null!;
 
     public short enemyMaxHealth = 100;
     public SceneObject? enemyHealthIndicator;
     public ColorGradient healthGradient = ColorGradient.Between(Rgba.red, Rgba.green);
 
-    public float timeBetweenPos = 10f;
-    public float timeToChoose;
-
-    // PERF: room for the longest walks a search finds, so planning never grows the list.
-    public readonly List<Vec3> path = new(PathFinder.MaxExpansions);
-
-    public Vec2 dir = new(0f, -1f);
     public SceneObject? currentTarget;
 
     /// <summary>The robot stands inside the active chunk's usable area.</summary>
@@ -72,6 +66,13 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
     /// <summary>Where the wander points and pauses come from.</summary>
     public RandomSource random = RandomSource.Shared;
 
+    public float timeBetweenPos { get => _walker.timeBetweenPos; set => _walker.timeBetweenPos = value; }
+    public float timeToChoose { get => _walker.timeToChoose; set => _walker.timeToChoose = value; }
+
+    public List<Vec3> path => _walker.path;
+
+    public Vec2 dir { get => _walker.dir; set => _walker.dir = value; }
+
     /// <summary>Never above the maximum; zero or less destroys the robot and frees its spawner.</summary>
     public short health
     {
@@ -79,7 +80,7 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
         set
         {
             _health = Math.Min(value, enemyMaxHealth);
-            ShowHealthBar();
+            HealthBarLook.Show(enemyHealthIndicator, _health, enemyMaxHealth, healthGradient);
             if (_health <= 0)
                 Die();
         }
@@ -93,11 +94,10 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
         set
         {
             _animType = value;
-            bool up = dir.y > 0f;
             if (anim != null)
-                anim.Play(value == EnemyAnimationType.Walk ? (up ? walkUpState : walkDownState) : (up ? idleUpState : idleDownState));
+                anim.Play(_walker.StateFor(value, idleUpState, idleDownState, walkUpState, walkDownState));
             if (targetFinderMain != null)
-                targetFinderMain.transform.localRotation = EnemyCtrl.FinderTurn(up, sprRend.flipX);
+                targetFinderMain.transform.localRotation = EnemyCtrl.FinderTurn(dir.y > 0f, sprRend.flipX);
         }
     }
 
@@ -115,6 +115,7 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
     protected override void OnCreated()
     {
         sprRend = RequireBehaviour<SpriteRenderer>();
+        _walker = new UnitWalker(transform, sprRend);
         anim = GetBehaviour<SpriteAnimator>();
         audSrcShot = GetBehaviour<AudioSource>();
         enemyHealthIndicator = gameObject.FindChild(EnemyCtrl.HealthIndicatorName);
@@ -146,7 +147,7 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
         SceneObject? target = currentTarget;
         if (target != null)
         {
-            Face(((Vec2)target.transform.position - (Vec2)transform.position).normalized);
+            _walker.Face(((Vec2)target.transform.position - (Vec2)transform.position).normalized);
             if (path.Count == 0)
             {
                 animType = EnemyAnimationType.Idle_1;
@@ -164,7 +165,11 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
                 Wander(dt);
         }
         if (path.Count > 0)
-            Walk(dt);
+        {
+            // A robot with a target keeps facing it while it walks.
+            _walker.Step(dt, face: currentTarget == null);
+            animType = EnemyAnimationType.Walk;
+        }
     }
 
     protected override void OnBecameVisible() => isVisibleToCamera = true;
@@ -174,20 +179,13 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
     /// <summary>Plans a walk to <paramref name="targetPos"/>, or with <paramref name="useTargetPos"/> false to a random point near the robot.</summary>
     public bool chooseNewPosition(bool useTargetPos, Vec2 targetPos)
     {
-        Vec2 to = useTargetPos ? targetPos : (Vec2)transform.position + wanderRadius * random.InsideUnitCircle();
-        return WalkPlanner.TryPlan(transform.position, to, path);
+        return useTargetPos ? _walker.Plan(targetPos) : _walker.PlanWander(random, wanderRadius);
     }
 
     public abstract void TakeEnemyShot(EnemyCtrl? shooter, short damage, Vec2 shotPosition);
 
     /// <summary>The step sound of the walking animation; unseen robots walk quietly.</summary>
-    public void Audio_PlayStep()
-    {
-        if (audSrcStep == null || !isVisibleToCamera)
-            return;
-        audSrcStep.pitch = RandomSource.Shared.Range(EnemyCtrl.StepPitchMin, EnemyCtrl.StepPitchMax);
-        audSrcStep.Play();
-    }
+    public void Audio_PlayStep() => UnitWalker.PlayStep(audSrcStep, isVisibleToCamera);
 
     /// <summary>Wakes every robot of kind <typeparamref name="T"/> inside the chunk's usable area and freezes it unseen outside.</summary>
     protected static void SetActivityByChunk<T>(ChunkCtrl chunk)
@@ -228,7 +226,7 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
     protected void LoseSight(Vec2 targetPosition)
     {
         if (chooseNewPosition(true, targetPosition))
-            RestartPause();
+            _walker.RestartPause(random);
         currentTarget = null;
     }
 
@@ -245,61 +243,24 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
     {
         while (ChunkCtrl.thisCtrl == null)
             yield return Wait.NextFrame;
-        timeBetweenPos = random.Range(EnemyCtrl.PauseMin, EnemyCtrl.PauseMax);
-        chooseNewPosition(false, Vec2.zero);
+        _walker.Begin(random, wanderRadius);
         animType = EnemyAnimationType.Idle_1;
         timeToShoot = shootTime;
     }
 
     private void Wander(float dt)
     {
-        if (timeToChoose >= timeBetweenPos)
+        if (timeToChoose >= timeBetweenPos && mySpawner != null
+            && Vec2.Distance(transform.position, mySpawner.transform.position) > HomeRadius)
         {
-            if (mySpawner != null && Vec2.Distance(transform.position, mySpawner.transform.position) > HomeRadius)
-            {
-                // Homing keeps the pause: the robot wanders again as soon as it is back.
-                chooseNewPosition(true, (Vec2)mySpawner.transform.position + HomeSpotRadius * random.InsideUnitCircle());
-            }
-            else if (chooseNewPosition(false, Vec2.zero))
-            {
-                RestartPause();
-            }
-            else
-            {
-                animType = EnemyAnimationType.Idle_1;
-                timeBetweenPos = random.Range(EnemyCtrl.RetryPauseMin, EnemyCtrl.RetryPauseMax);
-            }
+            // Homing keeps the pause: the robot wanders again as soon as it is back.
+            chooseNewPosition(true, (Vec2)mySpawner.transform.position + HomeSpotRadius * random.InsideUnitCircle());
+            timeToChoose += dt;
         }
-        else
+        else if (!_walker.Wander(dt, random, wanderRadius))
         {
             animType = EnemyAnimationType.Idle_1;
         }
-        timeToChoose += dt;
-    }
-
-    private void Walk(float dt)
-    {
-        Vec2 position = transform.position;
-        Vec2 waypoint = path[0];
-        if (currentTarget == null)
-            Face((waypoint - position).normalized);
-        position = Vec2.MoveTowards(position, waypoint, EnemyCtrl.WalkSpeed * dt);
-        transform.position = position;
-        if (Vec2.Distance(position, waypoint) < EnemyCtrl.WaypointReach)
-            path.RemoveAt(0);
-        animType = EnemyAnimationType.Walk;
-    }
-
-    private void Face(Vec2 direction)
-    {
-        dir = direction;
-        sprRend.flipX = direction.x > 0f;
-    }
-
-    private void RestartPause()
-    {
-        timeToChoose = 0f;
-        timeBetweenPos = random.Range(EnemyCtrl.PauseMin, EnemyCtrl.PauseMax);
     }
 
     private void SetActivity(bool inside)
@@ -311,17 +272,6 @@ public abstract class PlayerUnitCtrl : Behaviour, IPlayerUnit
             spritesToDissapear[i].enabled = inside;
         if (!inside)
             OnFrozen();
-    }
-
-    private void ShowHealthBar()
-    {
-        if (enemyHealthIndicator == null)
-            return;
-        bool damaged = isDamaged;
-        if (enemyHealthIndicator.activeSelf != damaged)
-            enemyHealthIndicator.SetActive(damaged);
-        if (damaged && _health > 0)
-            HealthBarLook.ShowFraction(enemyHealthIndicator, (float)_health / enemyMaxHealth, healthGradient);
     }
 
     private void Die()

@@ -130,20 +130,15 @@ public sealed class AssemblingUICtrl : Behaviour
     protected override void OnFrame()
     {
         AssemblingCtrl? machine = InventoryCtrl.assemblingCtrl;
-        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        bool shown = inventory != null && inventory.isShown;
-        if (CraftingUICtrl.recipesDict.Count == 0 || machine == null || !shown)
-        {
-            RecipeBookViews.HideTooltip(recipeTooltip);
+        if (!RecipeBookViews.IsTabLive(machine, recipeTooltip))
             return;
-        }
         if (needToUpdateAfterUnlocking)
         {
             RecreateCraftableItems(machine.recipe != null ? machine.recipe.producedItemID : ItemID.BioGeneratorTier1);
             needToUpdateAfterUnlocking = false;
         }
         PickRecipeOnRelease(machine);
-        FollowMachine(machine);
+        RecipeBookViews.ShowProgress(craftingProgressImg, machine.crafting, machine.craftingProgress);
         _book.Hover(recipeTooltip, IsOverBook(Input.mousePosition));
     }
 
@@ -155,16 +150,6 @@ public sealed class AssemblingUICtrl : Behaviour
             return;
         machine.recipe = recipe;
         RecreateIngredients();
-    }
-
-    private void FollowMachine(AssemblingCtrl machine)
-    {
-        if (craftingProgressImg == null)
-            return;
-        Transform? holder = craftingProgressImg.transform.parent;
-        if (holder != null && holder.gameObject.activeSelf != machine.crafting)
-            holder.gameObject.SetActive(machine.crafting);
-        craftingProgressImg.fillAmount = machine.craftingProgress;
     }
 
     private bool IsOverBook(Vec2 pointer) => RecipeBookViews.IsOverBook(contentTR, bookViewport, pointer);

@@ -290,13 +290,8 @@ public sealed class CraftingUICtrl : Behaviour
     protected override void OnLateFrame()
     {
         CraftingTerminalCtrl? terminal = InventoryCtrl.craftingTerminalCtrl;
-        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
-        bool shown = inventory != null && inventory.isShown;
-        if (recipesDict.Count == 0 || terminal == null || !shown)
-        {
-            RecipeBookViews.HideTooltip(recipeTooltip);
+        if (!RecipeBookViews.IsTabLive(terminal, recipeTooltip))
             return;
-        }
         if (needToUpdateAfterUnlocking)
         {
             RecreateCraftableItems(terminal.recipe != null ? terminal.recipe.producedItemID : ItemID.BioGeneratorTier1);
@@ -321,13 +316,7 @@ public sealed class CraftingUICtrl : Behaviour
     /// <summary>The progress, the runs left and the buttons follow the terminal's job.</summary>
     private void FollowTerminal(CraftingTerminalCtrl terminal)
     {
-        if (craftingProgressImg != null)
-        {
-            Transform? holder = craftingProgressImg.transform.parent;
-            if (holder != null && holder.gameObject.activeSelf != terminal.crafting)
-                holder.gameObject.SetActive(terminal.crafting);
-            craftingProgressImg.fillAmount = terminal.craftingProgress;
-        }
+        RecipeBookViews.ShowProgress(craftingProgressImg, terminal.crafting, terminal.craftingProgress);
         if (terminal.crafting && craftBtn != null && craftBtn.interactable)
             SetCraftingMode(true);
         if (!terminal.crafting && inpCount != null && !inpCount.interactable)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Platform.Input;
@@ -137,6 +138,29 @@ public sealed class RecipeBookViews
             tooltip.Hover(null, ItemID.NOONE, 0, pointer);
         else
             tooltip.Hover(icon, icon.recipeID, CountOf(icon.recipeID), pointer);
+    }
+
+    /// <summary>Whether a tab works this frame: recipes are known, its bench is open and the inventory screen shows; when not, its tooltip hides.</summary>
+    public static bool IsTabLive<TBench>([NotNullWhen(true)] TBench? bench, ItemTooltip? tooltip)
+        where TBench : Behaviour
+    {
+        InventoryCtrl? inventory = InventoryCtrl.thisCtrl;
+        bool shown = inventory != null && inventory.isShown;
+        if (CraftingUICtrl.recipesDict.Count > 0 && bench != null && shown)
+            return true;
+        HideTooltip(tooltip);
+        return false;
+    }
+
+    /// <summary>The progress image's holder shows while the bench works, and the image fills with the job's progress.</summary>
+    public static void ShowProgress(UiImage? image, bool working, float progress)
+    {
+        if (image == null)
+            return;
+        Transform? holder = image.transform.parent;
+        if (holder != null && holder.gameObject.activeSelf != working)
+            holder.gameObject.SetActive(working);
+        image.fillAmount = progress;
     }
 
     public static void HideTooltip(ItemTooltip? tooltip)

@@ -8,6 +8,18 @@ namespace Botworks.Game.Foundation;
 /// <summary>A health bar over the robot or a building: the indicator's first child is the bar, scaled and tinted by the fraction left.</summary>
 public static class HealthBarLook
 {
+    /// <summary>Shows the bar below full health, filled to what is left, and hides it at full.</summary>
+    public static void Show(SceneObject? indicator, int health, int max, ColorGradient gradient)
+    {
+        if (indicator == null)
+            return;
+        bool damaged = health < max;
+        if (indicator.activeSelf != damaged)
+            indicator.SetActive(damaged);
+        if (damaged && health > 0)
+            ShowFraction(indicator, (float)health / max, gradient);
+    }
+
     public static void ShowFraction(SceneObject indicator, float fraction, ColorGradient gradient)
     {
         if (indicator.transform.childCount == 0)

@@ -24,6 +24,9 @@ public sealed class SaveLoadManager : Behaviour
     /// <summary>The save before the last one; a new game started over a saved world leaves that world here too.</summary>
     public const string WorldSaveBackupFileName = "world_saves.bak";
 
+    /// <summary>Where a new game puts a saved world that cannot be continued, so that it never replaces the backup.</summary>
+    public const string WorldSaveSetAsideFileName = "world_saves.bad";
+
     /// <summary>The scene object whose text gets the message of a failed save or load.</summary>
     public const string DebugTextName = "DebugText";
 
@@ -96,14 +99,33 @@ public sealed class SaveLoadManager : Behaviour
 
     /// <summary>
     /// The saved world leaves <see cref="WorldSaveFileName"/> for a new game: it is kept as the backup rather than
-    /// deleted, so a world given up by mistake can still be found. Throws when the file system refuses.
+    /// deleted, so a world given up by mistake can still be found (see <see cref="PutAsideName"/>). Throws when the
+    /// file system refuses.
     /// </summary>
     public static void DeleteSaveFile()
     {
         if (IsSavesExists())
-            PersistentData.Rename(WorldSaveFileName, WorldSaveBackupFileName);
+            PersistentData.Rename(WorldSaveFileName, PutAsideName(Manager().sectionShapes));
         else
             PersistentData.Delete(WorldSaveFileName);
+    }
+
+    /// <summary>
+    /// Where the saved world goes when a new game replaces it: the backup, unless the file does not read as a world
+    /// (cut short, damaged, of a newer format), as the backup may then be the last good world.
+    /// </summary>
+    public static string PutAsideName(BuildingSectionShapes shapes)
+    {
+        try
+        {
+            ReadSavedWorld(shapes);
+            return WorldSaveBackupFileName;
+        }
+        catch (Exception)
+        {
+            // Whatever keeps the file from being read also keeps it from being a backup worth keeping.
+            return WorldSaveSetAsideFileName;
+        }
     }
 
     /// <summary>

@@ -70,28 +70,31 @@ public sealed class LaunchRefusalTests : IDisposable
         Assert.StartsWith("Usage:", run.errorLines[1]);
     }
 
-    // A played new world is saved once its robot stands, a second into the run.
+    // A played new world is saved once its robot stands, a second into the run. "old" is no world, so a new game
+    // sets it aside rather than letting it replace the backup.
     [Theory]
-    [InlineData("save", "--headless --new-game --frames 1", 2, "botworks: a saved world is in {data}/world_saves.bin; --new-game would delete it (add --replace-save", "old", null)]
-    [InlineData("save", "--headless --new-game --replace-save --frames 70", 0, null, NewWorld, "old")]
-    [InlineData("none", "--headless --new-game --replace-save --frames 70", 0, null, NewWorld, null)]
-    [InlineData("save and a folder as the backup", "--headless --new-game --replace-save --frames 1", 1,
-        "botworks: cannot start a new game: {data}/world_saves.bin cannot be kept as world_saves.bak: ", "old", null)]
+    [InlineData("save", "--headless --new-game --frames 1", 2, "botworks: a saved world is in {data}/world_saves.bin; --new-game would delete it (add --replace-save", "old", null, null)]
+    [InlineData("save and a backup", "--headless --new-game --replace-save --frames 70", 0, null, NewWorld, "good", "old")]
+    [InlineData("none", "--headless --new-game --replace-save --frames 70", 0, null, NewWorld, null, null)]
+    [InlineData("save and a folder as the set-aside", "--headless --new-game --replace-save --frames 1", 1,
+        "botworks: cannot start a new game: {data}/world_saves.bin cannot be kept as world_saves.bad: ", "old", null, null)]
     [InlineData("a folder as the save", "--headless --new-game --frames 1", 1,
-        "botworks: cannot start a new game: {data}/world_saves.bin is a folder, not a saved world, and cannot be deleted", null, null)]
-    [InlineData("none", "--headless --continue --frames 1", 1, "botworks: --continue: no saved world in {data}/world_saves.bin", null, null)]
+        "botworks: cannot start a new game: {data}/world_saves.bin is a folder, not a saved world, and cannot be deleted", null, null, null)]
+    [InlineData("none", "--headless --continue --frames 1", 1, "botworks: --continue: no saved world in {data}/world_saves.bin", null, null, null)]
     [InlineData("save", "--headless --continue --frames 1", 1,
-        "botworks: --continue: the saved world {data}/world_saves.bin cannot be read: the header: the file ends at byte 3", "old", null)]
+        "botworks: --continue: the saved world {data}/world_saves.bin cannot be read: the header: the file ends at byte 3", "old", null, null)]
     public void A_saved_world_is_replaced_only_when_asked_kept_as_the_backup_and_continued_only_when_whole(
-        string before, string args, int code, string? line, string? saveAfter, string? backupAfter)
+        string before, string args, int code, string? line, string? saveAfter, string? backupAfter, string? setAsideAfter)
     {
         if (!OperatingSystem.IsLinux())
             return;
         Directory.CreateDirectory(Data(""));
         if (before.StartsWith("save", StringComparison.Ordinal))
             File.WriteAllText(Data("world_saves.bin"), "old");
-        if (before.EndsWith("as the backup", StringComparison.Ordinal))
-            Directory.CreateDirectory(Data("world_saves.bak"));
+        if (before.EndsWith("and a backup", StringComparison.Ordinal))
+            File.WriteAllText(Data("world_saves.bak"), "good");
+        if (before.EndsWith("as the set-aside", StringComparison.Ordinal))
+            Directory.CreateDirectory(Data("world_saves.bad"));
         if (before.EndsWith("as the save", StringComparison.Ordinal))
             Directory.CreateDirectory(Data("world_saves.bin"));
 
@@ -106,6 +109,7 @@ public sealed class LaunchRefusalTests : IDisposable
             Assert.Empty(run.errorLines);
         Assert.Equal(saveAfter, File.Exists(Data("world_saves.bin")) ? Contents(Data("world_saves.bin")) : null);
         Assert.Equal(backupAfter, File.Exists(Data("world_saves.bak")) ? File.ReadAllText(Data("world_saves.bak")) : null);
+        Assert.Equal(setAsideAfter, File.Exists(Data("world_saves.bad")) ? File.ReadAllText(Data("world_saves.bad")) : null);
     }
 
     /// <summary>What a run that played leaves as its save: a world file of the current version, not the old text.</summary>

@@ -2,6 +2,7 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Persistence;
 using Botworks.Game.World;
+using Botworks.Platform.Files;
 using Botworks.Platform.Noise;
 
 namespace Botworks.Game.Tests.Persistence;
@@ -85,6 +86,35 @@ public sealed class WorldLoadRefusalTests : IDisposable
 
         Assert.True(refused > 0, "no damage was caught");
         AssertNothingApplied(game, File.ReadAllBytes(SavedGame.SavePath));
+    }
+
+    public static TheoryData<string, int, string> PutAside => new()
+    {
+        { "a readable world", 0, SaveLoadManager.WorldSaveBackupFileName },
+        { "a file cut in the registry", -30, SaveLoadManager.WorldSaveSetAsideFileName },
+        { "a newer format version", 1, SaveLoadManager.WorldSaveSetAsideFileName },
+    };
+
+    /// <param name="damage">Below zero: bytes cut off the end; above zero: added to the version.</param>
+    [Theory]
+    [MemberData(nameof(PutAside))]
+    public void A_new_game_keeps_the_backup_unless_the_saved_world_is_one_to_keep(string what, int damage, string putAt)
+    {
+        byte[] good = HandMadeSave.SmallWorld(16).bytes;
+        byte[] saved = damage < 0 ? good[..^-damage] : (byte[])good.Clone();
+        saved[0] += (byte)Math.Max(damage, 0);
+        var game = new SavedGame(_dataDir);
+        string backup = PersistentData.PathOf(SaveLoadManager.WorldSaveBackupFileName);
+        File.WriteAllBytes(backup, good[..^1]);
+        File.WriteAllBytes(SavedGame.SavePath, saved);
+
+        game.generator.OnStartingNewGame();
+
+        Assert.Equal(saved, File.ReadAllBytes(PersistentData.PathOf(putAt)));
+        if (putAt != SaveLoadManager.WorldSaveBackupFileName)
+            Assert.Equal(good[..^1], File.ReadAllBytes(backup));
+        Assert.False(File.Exists(SavedGame.SavePath), what);
+        Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);
     }
 
     private static void AssertNothingApplied(SavedGame game, byte[] file)

@@ -99,7 +99,9 @@ public sealed class GeneratorMenuTests : IDisposable
         _generator.OnNewGame();
         _generator.OnStartingNewGame();
         Assert.False(PersistentData.Exists(SaveLoadManager.WorldSaveFileName));
-        Assert.Equal(new byte[] { 16, 0, 0, 0 }, File.ReadAllBytes(PersistentData.PathOf(SaveLoadManager.WorldSaveBackupFileName)));
+        // Four bytes are no world, so they are set aside rather than kept as the backup.
+        Assert.Equal(new byte[] { 16, 0, 0, 0 }, File.ReadAllBytes(PersistentData.PathOf(SaveLoadManager.WorldSaveSetAsideFileName)));
+        Assert.False(PersistentData.Exists(SaveLoadManager.WorldSaveBackupFileName));
         Assert.False(_asking.activeSelf);
         Assert.False(_menu.activeSelf);
         Assert.Equal(GameStateType.Game, GeneralCtrl.currentState);

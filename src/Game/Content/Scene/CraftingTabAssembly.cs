@@ -207,13 +207,7 @@ public static class CraftingTabAssembly
     /// <summary>A recipe icon: the slot face, the item, "x2" in the corner and the highlight of the chosen one.</summary>
     public static ObjectTemplate RecipeIcon(ControlSprites controls)
     {
-        var picture = new ObjectTemplate(ItemToCraftUI.IconPart)
-            .With<UiRect>(r => r.sizeDelta = new Vec2(IconPicture, IconPicture))
-            .With<UiImage>(img =>
-            {
-                img.preserveAspect = true;
-                img.raycastTarget = false;
-            });
+        ObjectTemplate picture = Picture(ItemToCraftUI.IconPart, IconPicture);
         var count = new ObjectTemplate(ItemToCraftUI.CountPart)
             .With<UiRect>(r =>
             {
@@ -229,14 +223,7 @@ public static class CraftingTabAssembly
                 t.verticalAlignment = VerticalAlignment.Middle;
                 t.wrap = false;
             });
-        var highlight = new ObjectTemplate(ItemToCraftUI.HighlightPart) { startsActive = false }
-            .With<UiRect>(r => r.Stretch())
-            .With<UiImage>(img =>
-            {
-                img.sprite = controls.quickSlotSelection;
-                img.color = HighlightColour;
-                img.raycastTarget = false;
-            });
+        ObjectTemplate highlight = Highlight(ItemToCraftUI.HighlightPart, controls);
         return new ObjectTemplate("RecipeIcon")
             .With<UiRect>(r =>
             {
@@ -276,21 +263,8 @@ public static class CraftingTabAssembly
                     img.cornerRadius = 8f;
                     img.raycastTarget = false;
                 }), Vec2.zero)
-            .WithChild(new ObjectTemplate(IngredientItem.IconPart)
-                .With<UiRect>(r => r.sizeDelta = new Vec2(LinePicture, LinePicture))
-                .With<UiImage>(img =>
-                {
-                    img.preserveAspect = true;
-                    img.raycastTarget = false;
-                }), Vec2.zero)
-            .WithChild(new ObjectTemplate(IngredientItem.HighlightPart) { startsActive = false }
-                .With<UiRect>(r => r.Stretch())
-                .With<UiImage>(img =>
-                {
-                    img.sprite = controls.quickSlotSelection;
-                    img.color = HighlightColour;
-                    img.raycastTarget = false;
-                }), Vec2.zero);
+            .WithChild(Picture(IngredientItem.IconPart, LinePicture), Vec2.zero)
+            .WithChild(Highlight(IngredientItem.HighlightPart, controls), Vec2.zero);
         return new ObjectTemplate("IngredientLine")
             .With<UiRect>(r =>
             {
@@ -310,6 +284,27 @@ public static class CraftingTabAssembly
             .WithChild(LineText(IngredientItem.HeldPart, LineFace + 2f, 20f, HeldFontSize, InventoryScreenAssembly.TextColour), Vec2.zero)
             .WithChild(LineText(IngredientItem.NeededPart, LineFace + 22f, 16f, NeededFontSize, InventoryScreenAssembly.FaintText), Vec2.zero);
     }
+
+    /// <summary>The item's picture, centred at <paramref name="size"/>; clicks go through it to the slot.</summary>
+    public static ObjectTemplate Picture(string name, float size) =>
+        new ObjectTemplate(name)
+            .With<UiRect>(r => r.sizeDelta = new Vec2(size, size))
+            .With<UiImage>(img =>
+            {
+                img.preserveAspect = true;
+                img.raycastTarget = false;
+            });
+
+    /// <summary>The frame of the chosen slot, hidden until it is chosen.</summary>
+    public static ObjectTemplate Highlight(string name, ControlSprites controls) =>
+        new ObjectTemplate(name) { startsActive = false }
+            .With<UiRect>(r => r.Stretch())
+            .With<UiImage>(img =>
+            {
+                img.sprite = controls.quickSlotSelection;
+                img.color = HighlightColour;
+                img.raycastTarget = false;
+            });
 
     private static ObjectTemplate LineText(string name, float top, float height, float fontSize, Rgba colour) =>
         new ObjectTemplate(name)

@@ -79,26 +79,8 @@ public static class EnemyTemplates
         int mask = LineCheckingMask();
         ObjectTemplate shot = Shot();
         ObjectTemplate checker = ShotChecker();
-        SpriteAnimation[] states = StructureArt.enemyAnimations;
-        return new ObjectTemplate("Enemy")
-            .OnLayer(layer)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = states[1].frames[0];
-                r.sortingLayer = SortingLayers.Objects;
-                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
-            })
-            .With<SpriteAnimator>(a =>
-            {
-                foreach (SpriteAnimation state in states)
-                    a.AddState(state);
-            })
-            .With<Rigidbody>(b => b.bodyType = RigidbodyType.Kinematic)
-            .With<CircleCollider>(c =>
-            {
-                c.radius = BodyRadius;
-                c.offset = BodyOffset;
-            })
+        AnimationCurve curve = ScanCurve();
+        return Frame("Enemy", layer, StructureArt.enemyAnimations)
             .With<AudioSource>()
             .With<EnemyCtrl>(e =>
             {
@@ -112,7 +94,7 @@ public static class EnemyTemplates
             })
             .WithChild(BuildingTemplates.HealthBar(), HealthBarPosition)
             .WithChild(DamageArea(), Vec2.zero)
-            .WithChild(TargetFinder(), Vec2.zero)
+            .WithChild(ScanRay<TargetFinderCtrl>(StructureArt.enemyScanRay, t => t.curve = curve), Vec2.zero)
             .WithChild(new ObjectTemplate(EnemyCtrl.ShootPointLeftName), ShootPointLeft)
             .WithChild(new ObjectTemplate(EnemyCtrl.ShootPointRightName), ShootPointRight)
             .WithChild(new ObjectTemplate(EnemyCtrl.StepsName).With<AudioSource>(a => a.clip = SoundLibrary.enemySteps), Vec2.zero);
@@ -151,19 +133,44 @@ public static class EnemyTemplates
             .WithChild(Line(EnemyCtrl.DamageAreaInnerName, StructureArt.damageAreaInner, 0f, GroundMarkSortingOrder + 1), Vec2.zero);
     }
 
-    private static ObjectTemplate TargetFinder()
+    /// <summary>The walking body that enemies and the player's robots share: look, animations and a kinematic round shape about the lower body.</summary>
+    public static ObjectTemplate Frame(string name, int layer, SpriteAnimation[] states)
     {
-        AnimationCurve curve = ScanCurve();
+        return new ObjectTemplate(name)
+            .OnLayer(layer)
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = states[1].frames[0];
+                r.sortingLayer = SortingLayers.Objects;
+                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
+            })
+            .With<SpriteAnimator>(a =>
+            {
+                foreach (SpriteAnimation state in states)
+                    a.AddState(state);
+            })
+            .With<Rigidbody>(b => b.bodyType = RigidbodyType.Kinematic)
+            .With<CircleCollider>(c =>
+            {
+                c.radius = BodyRadius;
+                c.offset = BodyOffset;
+            });
+    }
+
+    /// <summary>The scanning ray in its holder, drawn with <paramref name="ray"/> and swept by <typeparamref name="TFinder"/>.</summary>
+    public static ObjectTemplate ScanRay<TFinder>(LineLook ray, Action<TFinder> configure)
+        where TFinder : Behaviour, new()
+    {
         var finder = new ObjectTemplate("TargetFinder")
             .With<LineRenderer>(l =>
             {
-                StructureArt.enemyScanRay.ApplyTo(l);
+                ray.ApplyTo(l);
                 l.useWorldSpace = false;
                 l.SetPosition(1, new Vec2(ScanReach, 0f));
                 l.sortingLayer = SortingLayers.Ground;
                 l.sortingOrder = GroundMarkSortingOrder + 2;
             })
-            .With<TargetFinderCtrl>(t => t.curve = curve)
+            .With(configure)
             .WithChild(new ObjectTemplate(TargetFinderCtrl.EndPointName), new Vec2(ScanReach, 0f));
         return new ObjectTemplate(EnemyCtrl.TargetFinderMainName).WithChild(finder, Vec2.zero);
     }

@@ -111,13 +111,7 @@ public static class TeleporterTabAssembly
     /// <summary>A reward: the item on a slot face, a padlock while it is still to be earned, the highlight of the chosen one.</summary>
     public static ObjectTemplate RewardIcon(ControlSprites controls)
     {
-        var picture = new ObjectTemplate(HUBUnlockedItemUI.IconPart)
-            .With<UiRect>(r => r.sizeDelta = new Vec2(RewardPicture, RewardPicture))
-            .With<UiImage>(img =>
-            {
-                img.preserveAspect = true;
-                img.raycastTarget = false;
-            });
+        ObjectTemplate picture = CraftingTabAssembly.Picture(HUBUnlockedItemUI.IconPart, RewardPicture);
         var locked = new ObjectTemplate(HUBUnlockedItemUI.LockedPart) { startsActive = false }
             .With<UiRect>(r =>
             {
@@ -130,14 +124,7 @@ public static class TeleporterTabAssembly
                 img.sprite = controls.lockIcon;
                 img.raycastTarget = false;
             });
-        var highlight = new ObjectTemplate(HUBUnlockedItemUI.HighlightPart) { startsActive = false }
-            .With<UiRect>(r => r.Stretch())
-            .With<UiImage>(img =>
-            {
-                img.sprite = controls.quickSlotSelection;
-                img.color = CraftingTabAssembly.HighlightColour;
-                img.raycastTarget = false;
-            });
+        ObjectTemplate highlight = CraftingTabAssembly.Highlight(HUBUnlockedItemUI.HighlightPart, controls);
         return new ObjectTemplate("RewardIcon")
             .With<UiRect>(r =>
             {

@@ -89,46 +89,12 @@ public static class UnitTemplates
     /// <summary>The robot's shape on the units' layer, its look, bar, ray, muzzles and steps.</summary>
     private static ObjectTemplate Body(string name, SpriteAnimation[] states, LineLook ray)
     {
-        return new ObjectTemplate(name)
-            .OnLayer(DefineLayers())
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = states[1].frames[0];
-                r.sortingLayer = SortingLayers.Objects;
-                r.sortingOrder = WorldTemplates.UpperObjectSortingOrder;
-            })
-            .With<SpriteAnimator>(a =>
-            {
-                foreach (SpriteAnimation state in states)
-                    a.AddState(state);
-            })
-            .With<Rigidbody>(b => b.bodyType = RigidbodyType.Kinematic)
-            .With<CircleCollider>(c =>
-            {
-                c.radius = EnemyTemplates.BodyRadius;
-                c.offset = EnemyTemplates.BodyOffset;
-            })
+        AnimationCurve curve = EnemyTemplates.ScanCurve();
+        return EnemyTemplates.Frame(name, DefineLayers(), states)
             .WithChild(BuildingTemplates.HealthBar(), EnemyTemplates.HealthBarPosition)
-            .WithChild(TargetFinder(ray), Vec2.zero)
+            .WithChild(EnemyTemplates.ScanRay<UnitsTargetFinderCtrl>(ray, t => t.curve = curve), Vec2.zero)
             .WithChild(new ObjectTemplate(EnemyCtrl.ShootPointLeftName), EnemyTemplates.ShootPointLeft)
             .WithChild(new ObjectTemplate(EnemyCtrl.ShootPointRightName), EnemyTemplates.ShootPointRight)
             .WithChild(new ObjectTemplate(EnemyCtrl.StepsName).With<AudioSource>(a => a.clip = SoundLibrary.robotSteps), Vec2.zero);
-    }
-
-    private static ObjectTemplate TargetFinder(LineLook ray)
-    {
-        AnimationCurve curve = EnemyTemplates.ScanCurve();
-        var finder = new ObjectTemplate("TargetFinder")
-            .With<LineRenderer>(l =>
-            {
-                ray.ApplyTo(l);
-                l.useWorldSpace = false;
-                l.SetPosition(1, new Vec2(ScanReach, 0f));
-                l.sortingLayer = SortingLayers.Ground;
-                l.sortingOrder = EnemyTemplates.GroundMarkSortingOrder + 2;
-            })
-            .With<UnitsTargetFinderCtrl>(t => t.curve = curve)
-            .WithChild(new ObjectTemplate(TargetFinderCtrl.EndPointName), new Vec2(ScanReach, 0f));
-        return new ObjectTemplate(EnemyCtrl.TargetFinderMainName).WithChild(finder, Vec2.zero);
     }
 }
