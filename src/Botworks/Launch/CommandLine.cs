@@ -13,7 +13,7 @@ public static class CommandLine
           --data-dir DIR          folder for world_saves.bin and options.bin
           --new-game [--seed N] [--turn B]   skip the menu and start a new world (B: quarter-turn 0..3)
           --continue              skip the menu and continue the saved world (exit 1 without one)
-          --headless              no window, no audio and no tips (as --no-tips); simulate only
+          --headless              no window, no audio, tips hidden (the world keeps its switch)
           --frames N | --seconds S   stop after N frames or S seconds of game time (saving as on quit)
           --dt SECONDS            frame time of a headless run (default 1/60)
           --input-script FILE     replay timed key and pointer events

@@ -41,9 +41,11 @@ public static class Launcher
             DebugPathfinding = Environment.GetEnvironmentVariable(DebugPathfindingVariable) == "1",
             Give = options.give,
             Scenario = options.scenario,
-            // Headless, no one could ever close a tip, and its pause would hold a timed run for good; a scenario is
-            // a world for measuring, which a tip's pause would spoil.
-            NoTips = options.noTips || options.headless || options.scenario is not null,
+            // A scenario is a world for measuring, which a tip's pause would spoil.
+            NoTips = options.noTips || options.scenario is not null,
+            // Headless, no one could ever close a tip, and its pause would hold a timed run for good; the world keeps
+            // the player's own switch.
+            HideTipsForRun = options.headless,
         };
         // The window opens while the pictures are painted on workers; building the scene then waits for them.
         if (!testSceneShown)

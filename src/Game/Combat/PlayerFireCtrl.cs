@@ -57,6 +57,7 @@ public sealed class PlayerFireCtrl : Behaviour
     public UiText? ammoText;
 
     private int _shownAmmo = -1;
+    private bool _hidden;
 
     static PlayerFireCtrl()
     {
@@ -73,7 +74,13 @@ public sealed class PlayerFireCtrl : Behaviour
 
     protected override void OnFrame()
     {
-        if (scene.Time.timeScale == 0f || fireBtn == null)
+        if (fireBtn == null)
+            return;
+        // The inventory's bin stands where the button is; an open screen covers the world and its buttons.
+        bool covered = UpperFinderCollectorCtrl.IsWorldCovered();
+        if (covered != _hidden)
+            ShowButton(!covered);
+        if (scene.Time.timeScale == 0f || covered)
             return;
         ChooseTarget();
         if (timeToShot >= ReadyTime)
@@ -191,6 +198,21 @@ public sealed class PlayerFireCtrl : Behaviour
             }
         }
         fireBtn!.interactable = target != null;
+    }
+
+    /// <summary>Hidden, the button keeps its place and state but draws nothing and takes no press.</summary>
+    private void ShowButton(bool shown)
+    {
+        _hidden = !shown;
+        isFireNow = false;
+        if (!shown)
+            fireBtn!.interactable = false;
+        UiGraphic? face = fireBtn!.targetGraphic;
+        if (face != null)
+            face.enabled = shown;
+        Transform parts = fireBtn.transform;
+        for (int i = 0; i < parts.childCount; i++)
+            parts.GetChild(i).gameObject.SetActive(shown);
     }
 
     private void ShowAmmo()

@@ -27,7 +27,7 @@ public static class WorldExport
             dimension = GeneratorCtrl.dimension,
             healthMax = PlayerCtrl.healthMax,
             health = player.RequireBehaviour<PlayerCtrl>().health,
-            showTips = OptionsCtrl.showTips,
+            showTips = OptionsCtrl.showTipsToSave,
             currentTipID = TipsCtrl.currentTipID,
             timeToShow = TipsCtrl.timeToShow,
         };

@@ -21,6 +21,12 @@ public sealed class SpriteAnimator : Behaviour
     /// <summary>Multiplies the frame rate of every state; 0 holds the current frame.</summary>
     public float speed = 1f;
 
+    /// <summary>
+    /// False shows the frames only and calls no event: for a viewer that plays animations without the behaviours
+    /// that receive their events, where a missing receiver is no fault. Set it before the first play.
+    /// </summary>
+    public bool callsEvents = true;
+
     /// <summary>State played at the first frame when nothing else was played.</summary>
     public string? defaultState;
 
@@ -56,11 +62,11 @@ public sealed class SpriteAnimator : Behaviour
         if (_boundEvents.Count == 0)
         {
             foreach (SpriteAnimation each in _states.Values)
-                _boundEvents[each] = AnimationEventBinder.Bind(each, gameObject);
+                _boundEvents[each] = Bind(each);
         }
         if (!_boundEvents.TryGetValue(state, out Action?[]? events))
         {
-            events = AnimationEventBinder.Bind(state, gameObject);
+            events = Bind(state);
             _boundEvents[state] = events;
         }
         _currentEvents = events;
@@ -101,6 +107,9 @@ public sealed class SpriteAnimator : Behaviour
                 return; // an event switched the state
         }
     }
+
+    private Action?[] Bind(SpriteAnimation state) =>
+        callsEvents ? AnimationEventBinder.Bind(state, gameObject) : new Action?[state.frames.Length];
 
     private void Show(int frame)
     {

@@ -3,6 +3,7 @@ using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Guidance;
 using Botworks.Game.Items;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
@@ -262,7 +263,7 @@ public sealed class GhostTests
         for (int i = 0; i < screen.Length; i++)
             world.PointAt(path[i]);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 40; i++)
         {
             world.world.input.BeginFrame();
@@ -270,6 +271,6 @@ public sealed class GhostTests
             world.scene.Step(0.02f);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 }

@@ -7,6 +7,7 @@ using Botworks.Game.Tests.Buildings;
 using Botworks.Game.Tests.Player;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
+using Botworks.Platform.Scenes;
 using Botworks.Platform.Ui;
 
 namespace Botworks.Game.Tests.Combat;
@@ -103,6 +104,32 @@ public sealed class BlasterTests
         Assert.Null(Blaster(world).target);
         Assert.False(button.interactable);
     }
+
+    [Fact]
+    public void The_open_inventory_hides_the_button_under_its_bin_and_the_blaster_holds_fire_until_it_closes()
+    {
+        using var world = new EnemyWorld(withRobot: true, quickSlots: "PlasmaCell:10");
+        Standing(world, Robot + new Vec2(0f, -3.84f));
+        UiButton button = PlayerFireCtrl.fireBtn!;
+        world.Seconds(1f);
+        InventoryCtrl inventory = world.world.inventory;
+
+        inventory.isShown = true;
+        world.world.Hold(Key.F);
+        world.Seconds(0.5f);
+        Assert.Equal(10, inventory.GetTotalCountOfItem(ItemID.PlasmaCell));
+        Assert.False(button.targetGraphic!.enabled || button.interactable);
+        Assert.All(Children(button), child => Assert.False(child.activeSelf));
+
+        inventory.isShown = false;
+        world.Frames(2);
+        Assert.True(button.targetGraphic.enabled && button.interactable);
+        Assert.All(Children(button), child => Assert.True(child.activeSelf));
+        Assert.Equal(9, inventory.GetTotalCountOfItem(ItemID.PlasmaCell));
+    }
+
+    private static List<SceneObject> Children(UiButton button) =>
+        Enumerable.Range(0, button.transform.childCount).Select(i => button.transform.GetChild(i).gameObject).ToList();
 
     [Fact]
     public void Holding_fire_without_ammunition_shows_the_note_once_while_it_is_shown()

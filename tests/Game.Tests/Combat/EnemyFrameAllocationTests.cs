@@ -1,5 +1,6 @@
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Tests.Combat;
@@ -18,7 +19,7 @@ public sealed class EnemyFrameAllocationTests
             enemies.Add(world.Enemy(new Vec2(-9f + 1.8f * k, k % 2 == 0 ? 6.4f : -6.4f)));
         world.Seconds(30f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         int walking = 0;
         for (int frame = 0; frame < 500; frame++)
         {
@@ -27,7 +28,7 @@ public sealed class EnemyFrameAllocationTests
                 walking += enemies[i].path.Count > 0 ? 1 : 0;
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(walking > 500, "the enemies stood still");
     }
 }

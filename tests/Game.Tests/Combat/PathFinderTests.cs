@@ -1,4 +1,5 @@
 using Botworks.Game.Combat;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Tests.Combat;
@@ -133,10 +134,10 @@ public class PathFinderTests
         Assert.Equal(new Vec3(50f, 10f, 0f), path[^1]);
         PathFinder.FindPath(grid, new Point(5, 10), new Point(5, 30), false, path);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         PathFinder.FindPath(grid, new Point(0, 0), new Point(50, 10), false, path);
         PathFinder.FindPath(grid, new Point(5, 10), new Point(5, 30), false, path);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.Empty(path);
         Assert.Equal(0, allocated);

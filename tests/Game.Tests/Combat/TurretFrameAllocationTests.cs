@@ -3,6 +3,7 @@ using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Tests.Buildings;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Tests.Combat;
@@ -28,10 +29,10 @@ public sealed class TurretFrameAllocationTests
         Assert.True(PlayerFireCtrl.fireBtn!.interactable);
         float sweep = turrets[0].scanTime;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         world.Frames(500);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.NotEqual(sweep, turrets[0].scanTime);
         Assert.True(PlayerFireCtrl.fireBtn.interactable);
     }

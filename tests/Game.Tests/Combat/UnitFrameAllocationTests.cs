@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 
 namespace Botworks.Game.Tests.Combat;
@@ -39,7 +40,7 @@ public sealed class UnitFrameAllocationTests
         }
 
         short healthBefore = chest.health;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         int walking = 0;
         for (int frame = 0; frame < 500; frame++)
         {
@@ -48,7 +49,7 @@ public sealed class UnitFrameAllocationTests
                 walking += robots[i].path.Count > 0 ? 1 : 0;
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(walking > 0, "the robots stood still");
         Assert.True(chest.health > healthBefore, "the healers healed");
     }

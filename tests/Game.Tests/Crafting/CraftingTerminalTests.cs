@@ -139,10 +139,10 @@ public class CraftingTerminalTests : FreshGameStateTest
         craft.Craft(ItemID.BioGeneratorTier1, 2);
         craft.screen.Wait(0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 100; i++)
             craft.screen.scene.Step(Frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.True(craft.terminal.crafting);
         Assert.Equal(0, allocated);

@@ -2,6 +2,7 @@ using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence.Records;
 using Botworks.Game.Player;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Game.Tests.Items;
 
 namespace Botworks.Game.Tests.Crafting;
@@ -164,10 +165,10 @@ public sealed class TeleporterSendingTests
         Assert.True(world.PressStart());
         world.Seconds(1f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         world.Seconds(2f);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(world.teleporter.isSanding);
     }
 }

@@ -255,6 +255,19 @@ public class TipChainTests : FreshGameStateTest
         Assert.True(GeneralCtrl.IsCursorAboveUI());
     }
 
+    [Theory]
+    [InlineData(Key.E)]
+    [InlineData(Key.Tab)]
+    public void A_shown_tip_keeps_the_inventory_keys_from_opening_the_screen(Key key)
+    {
+        _s.screen.inventory.isShown = false;
+        _s.ShowNow(TipID.NewGame);
+
+        _s.PressKey(key);
+
+        Assert.Equal(((TipID?)TipID.NewGame, false), (_s.Shown, _s.screen.inventory.isShown));
+    }
+
     [Fact]
     public void Enter_closes_a_tip_as_its_button_does()
     {

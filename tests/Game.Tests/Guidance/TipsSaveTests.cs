@@ -1,3 +1,4 @@
+using Botworks.Game.Content.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Guidance;
@@ -49,5 +50,25 @@ public sealed class TipsSaveTests : IDisposable
             UiBox overlap = box.Intersect(next.scene.Find(button)!.GetBehaviour<UiRect>()!.canvasRect);
             Assert.True(overlap.width <= 0f || overlap.height <= 0f, button + " " + box);
         }
+    }
+
+    [Fact]
+    public void Tips_hidden_for_a_run_stay_hidden_and_the_world_saves_its_own_switch()
+    {
+        var first = new SavedGame(_dataDir, newGame: true);
+        first.Frames(90);
+        OptionsCtrl.showTips = true;
+        TipsCtrl.currentTipID = TipID.Scaner;
+        TipsCtrl.timeToShow = 42.5f;
+        SavedGame.Save();
+
+        var next = new SavedGame(_dataDir);
+        Assert.True(next.Continue(), next.debugText);
+        OptionsCtrl.HideTipsForRun();
+        next.Frames(210);
+        byte[] saved = SavedGame.Save();
+
+        Assert.False(TipsCtrl.thisCtrl!.isShown);
+        Assert.True(WorldSaveReader.Read(saved, SavedSectionShapes.Build()).showTips);
     }
 }

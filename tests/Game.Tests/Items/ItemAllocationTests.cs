@@ -15,11 +15,11 @@ public class ItemAllocationTests : FreshGameStateTest
         MoveItems(chest, player);
         chest.scene.Step(0.016f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 100; i++)
             MoveItems(chest, player);
         chest.scene.Step(0.016f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.Equal(0, allocated);
     }
@@ -33,10 +33,10 @@ public class ItemAllocationTests : FreshGameStateTest
         for (int i = 0; i < 20; i++)
             screen.Frame(start + new Vec2(i, i), primary: true);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 100; i++)
             screen.Frame(start + new Vec2(i % 7, i % 5), primary: true);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.Equal(0, allocated);
     }

@@ -1,6 +1,7 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Foundation;
 using Botworks.Game.Logistics;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Scenes;
 
@@ -19,9 +20,9 @@ public sealed class BeltFrameAllocationTests
         Assert.False(unseen[0].isVisibleToCamera);
         float before = seen[0].itemsOnConveyor.Count > 0 ? seen[0].itemsOnConveyor[0].transitionTime : -1f;
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = ThreadAllocations.Start();
         world.Frames(60);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        allocated = ThreadAllocations.Since(allocated);
 
         Assert.Equal(0, allocated);
         float after = seen[0].itemsOnConveyor.Count > 0 ? seen[0].itemsOnConveyor[0].transitionTime : -1f;
@@ -44,9 +45,9 @@ public sealed class BeltFrameAllocationTests
         int taken = chest.myItemsContainer!.GetTotalCountOfItem(ItemID.OreIron);
         Assert.True(taken > 0);
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = ThreadAllocations.Start();
         world.Seconds(3f);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        allocated = ThreadAllocations.Since(allocated);
 
         Assert.Equal(0, allocated);
         // A new item every 0.22 s: about 14 in three seconds.
@@ -72,9 +73,9 @@ public sealed class BeltFrameAllocationTests
         int taken = chest.myItemsContainer!.GetTotalCountOfItem(ItemID.OreIron);
         Assert.True(taken > 0);
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = ThreadAllocations.Start();
         world.Seconds(4f);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        allocated = ThreadAllocations.Since(allocated);
 
         Assert.Equal(0, allocated);
         Assert.True(chest.myItemsContainer.GetTotalCountOfItem(ItemID.OreIron) > taken + 4);

@@ -2,6 +2,7 @@ using Botworks.Game.Content.Scene;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Game.World;
 using Botworks.Platform.Input;
 using Botworks.Platform.Maths;
@@ -24,11 +25,11 @@ public sealed class PlayerFrameAllocationTests
         world.dashButton.OnPlayerWjoohBtn();
         world.Seconds(2.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         world.dashButton.OnPlayerWjoohBtn();
         world.Frames(60);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 
     [Fact]
@@ -46,11 +47,11 @@ public sealed class PlayerFrameAllocationTests
         world.Seconds(13f);
         Assert.False(ScanerCtrl.isScanerWorking);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         scanner.OnScan();
         world.Seconds(3f);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(pickup.pickupBtnGO!.activeSelf);
         Assert.Equal(BiomID.waterBlock, world.player.currentBiom);
     }

@@ -1,5 +1,6 @@
 using Botworks.Game.Foundation;
 using Botworks.Game.Power;
+using Botworks.Game.Tests.Foundation;
 
 namespace Botworks.Game.Tests.Power;
 
@@ -20,10 +21,10 @@ public sealed class PowerFrameAllocationTests
         // The first seconds light the fuel and fill the sparks' particle pool.
         power.Seconds(3f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         power.Seconds(2.5f);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(generator.isBurning);
     }
 }

@@ -1,6 +1,7 @@
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Production;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Noise;
 
 namespace Botworks.Game.Tests.Production;
@@ -43,7 +44,7 @@ public sealed class ProductionFrameAllocationTests
 
         // A machine is idle for a moment between two items, so each one is watched through the frames.
         var busy = new bool[machines.Count];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int frame = 0; frame < 250; frame++)
         {
             world.Frames(1);
@@ -51,7 +52,7 @@ public sealed class ProductionFrameAllocationTests
                 busy[i] |= machines[i].currentItemInProcess != null;
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.All(busy, Assert.True);
         Assert.All(extractors, e => Assert.True(e.isWorking));
     }
@@ -68,10 +69,10 @@ public sealed class ProductionFrameAllocationTests
         world.Seconds(2f);
         int wiresBefore = ProductionWorld.Count(assembler.myContainer!, ItemID.Wires);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         world.Frames(250);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         // 0.8 s a batch of two wires: five batches in the 5 s.
         Assert.InRange(ProductionWorld.Count(assembler.myContainer!, ItemID.Wires) - wiresBefore, 10, 14);
     }

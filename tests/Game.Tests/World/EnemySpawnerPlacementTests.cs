@@ -4,6 +4,7 @@ using Botworks.Game.Content.Scene;
 using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Persistence;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Game.World;
 using Botworks.Platform.Curves;
 using Botworks.Platform.Maths;
@@ -136,11 +137,11 @@ public class EnemySpawnerPlacementTests
             world.scene.Step(FrameTime);
         Assert.True(spawner.timeThatSpawnerExists > 0f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 30; i++)
             world.scene.Step(FrameTime);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Botworks.Game.Tests.Foundation;
 using Botworks.Game.World;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Maths;
@@ -25,10 +26,10 @@ public class WorldFrameAllocationTests
         }
         Assert.True(swaying > 0, "nothing in view sways");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 30; i++)
             world.scene.Step(1f / 60f);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 }

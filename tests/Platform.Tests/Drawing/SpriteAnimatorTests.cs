@@ -145,6 +145,37 @@ public class SpriteAnimatorTests
         Assert.Equal(1, second.steps);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_without_receiver_is_reported_unless_the_animator_calls_no_events(bool callsEvents)
+    {
+        var walk = new SpriteAnimation("walk", Frames, 10f).WithEvent(0, "Step").WithEvent(1, "Hum");
+        var scene = new Scene();
+        SceneObject o = scene.CreateObject("robot");
+        o.AddBehaviour<SpriteRenderer>();
+        Receiver receiver = o.AddBehaviour<Receiver>();
+        SpriteAnimator animator = o.AddBehaviour<SpriteAnimator>();
+        animator.callsEvents = callsEvents;
+        var errors = new StringWriter();
+        TextWriter before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            animator.AddState(walk).Play("walk");
+            scene.Step(0.15f);
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        // Other tests may write to the shared error stream meanwhile, so only this object's line counts.
+        Assert.Equal(callsEvents, errors.ToString().Contains("Animation event 'Hum' of 'walk' has no receiver on 'robot'.", StringComparison.Ordinal));
+        Assert.Equal(callsEvents ? new[] { "Step" } : Array.Empty<string>(), receiver.calls);
+        Assert.Equal(1, animator.currentFrame);
+    }
+
     [Fact]
     public void Events_outside_the_frames_are_refused()
     {

@@ -135,6 +135,7 @@ public static class StructureGalleryPages
         SpriteRenderer r = o.AddBehaviour<SpriteRenderer>();
         r.sortingOrder = -10;
         SpriteAnimator anim = o.AddBehaviour<SpriteAnimator>();
+        anim.callsEvents = false;
         anim.AddState(StructureArt.conveyorAnimations[variant]);
         anim.defaultState = StructureArt.conveyorAnimations[variant].name;
     }
@@ -153,7 +154,9 @@ public static class StructureGalleryPages
         SceneObject o = scene.CreateObject(state.name, root);
         o.transform.position = at;
         o.AddBehaviour<SpriteRenderer>();
+        // The page shows the frames alone; the walkers' steps and sounds have no one to receive them here.
         SpriteAnimator anim = o.AddBehaviour<SpriteAnimator>();
+        anim.callsEvents = false;
         anim.AddState(state);
         anim.defaultState = state.name;
     }

@@ -20,6 +20,12 @@ public sealed record GameLaunch(bool NewGame, bool Continue, int? Seed, int? Tur
     /// </summary>
     public bool NoTips { get; init; }
 
+    /// <summary>
+    /// The tips stay hidden in this run only (a headless run, where no one could close one); the world keeps its own
+    /// switch for the next run that has a player.
+    /// </summary>
+    public bool HideTipsForRun { get; init; }
+
     /// <summary>The world a new game builds by itself after the starting base (<see cref="Scenarios.ScenarioNames"/>), or none.</summary>
     public string? Scenario { get; init; }
 

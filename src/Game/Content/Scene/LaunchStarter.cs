@@ -32,6 +32,8 @@ public sealed class LaunchStarter : Behaviour
         // After the load, which brings the world's own switch.
         if (launch.NoTips && (launch.NewGame || launch.Continue))
             OptionsCtrl.showTips = false;
+        else if (launch.HideTipsForRun && (launch.NewGame || launch.Continue))
+            OptionsCtrl.HideTipsForRun();
     }
 
     /// <summary>In batches of at most a stack, each into a quick slot first, until one finds no room.</summary>

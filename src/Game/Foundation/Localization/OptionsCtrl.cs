@@ -20,6 +20,10 @@ public sealed class OptionsCtrl : Behaviour
 
     public static bool showTips = true;
 
+    // A run with tips hidden for itself only still saves the world's own switch.
+    private static bool _tipsHiddenForRun;
+    private static bool _worldShowTips = true;
+
     /// <summary>The main menu's language drop-down, if the scene gave one.</summary>
     public UiDropdown? langDropdown;
 
@@ -138,7 +142,19 @@ public sealed class OptionsCtrl : Behaviour
             _dropdowns[i].SetValueWithoutNotify(SystemLanguage.DropdownEntryOf(currentLang));
     }
 
-    public static void SaveData(LittleEndianWriter writer) => writer.WriteBool(showTips);
+    /// <summary>Hides the tips for this run only: what the world saves is its own switch, as it was.</summary>
+    public static void HideTipsForRun()
+    {
+        if (!_tipsHiddenForRun)
+            _worldShowTips = showTips;
+        _tipsHiddenForRun = true;
+        showTips = false;
+    }
+
+    /// <summary>The switch as the world keeps it.</summary>
+    public static bool showTipsToSave => _tipsHiddenForRun ? _worldShowTips : showTips;
+
+    public static void SaveData(LittleEndianWriter writer) => writer.WriteBool(showTipsToSave);
 
     /// <summary>The format has not changed since tips were first saved, so the version is not needed.</summary>
     public static void LoadData(LittleEndianReader reader, uint gameVersion) => showTips = reader.ReadBool();
@@ -148,5 +164,7 @@ public sealed class OptionsCtrl : Behaviour
         thisCtrl = null;
         currentLang = SystemLanguage.English;
         showTips = true;
+        _tipsHiddenForRun = false;
+        _worldShowTips = true;
     }
 }

@@ -5,6 +5,7 @@ using Botworks.Game.Foundation;
 using Botworks.Game.Foundation.Localization;
 using Botworks.Game.Items;
 using Botworks.Game.Player;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Game.World;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Files;
@@ -291,10 +292,10 @@ public sealed class SceneAssemblyTests : IDisposable
             if (++frame != 221)
                 return;
             startX = GeneralCtrl.player!.transform.position.x;
-            before = GC.GetAllocatedBytesForCurrentThread();
+            before = ThreadAllocations.Start();
         };
         runner.Run(new RunLimits(320, 0f));
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.True(GeneralCtrl.player!.transform.position.x > startX + 2f, "the robot did not walk");
         Assert.Equal(0, allocated);
