@@ -2,6 +2,7 @@ using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
+using Botworks.Game.Tests.Foundation;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Noise;
 
@@ -62,10 +63,10 @@ public sealed class FightFrameAllocationTests
         Load();
         enemyShotFrames = turretShotFrames = 0;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         Play(500, load: false);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(enemyShotFrames > 100, $"enemy shots in flight in {enemyShotFrames} frames");
         Assert.True(turretShotFrames > 100, $"turret shots in flight in {turretShotFrames} frames");
     }
