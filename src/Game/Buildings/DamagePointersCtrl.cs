@@ -19,6 +19,7 @@ public sealed class DamagePointersCtrl : Behaviour
     private static ObjectTemplate? _arrowTemplate;
     private static AudioSource? _audSrcAlarm;
     private static SceneObject? _holder;
+    private static readonly List<DamagedBuildingPointerCtrl> _idleArrows = new();
 
     public ObjectTemplate? arrowTemplate;
     public AudioSource? audSrcAlarm;
@@ -40,10 +41,36 @@ public sealed class DamagePointersCtrl : Behaviour
         }
         if (_arrowTemplate == null || _holder == null)
             return;
-        SceneObject arrow = _holder.scene.Instantiate(_arrowTemplate, _holder.transform.position, _holder);
-        DamagedBuildingPointerCtrl? pointer = arrow.GetBehaviour<DamagedBuildingPointerCtrl>();
+        DamagedBuildingPointerCtrl? pointer = TakeIdleArrow();
+        if (pointer == null)
+            pointer = _holder.scene.Instantiate(_arrowTemplate, _holder.transform.position, _holder).GetBehaviour<DamagedBuildingPointerCtrl>();
         if (pointer != null)
             pointer.SetParameters(iconID, damageWorldPos);
+    }
+
+    /// <summary>A faded arrow waits, inactive, for the next hit.</summary>
+    public static void PutAway(DamagedBuildingPointerCtrl arrow)
+    {
+        arrow.gameObject.SetActive(false);
+        _idleArrows.Add(arrow);
+    }
+
+    // PERF: every hit on a building raises an arrow; in a long fight making each anew was steady garbage.
+    private static DamagedBuildingPointerCtrl? TakeIdleArrow()
+    {
+        for (int last = _idleArrows.Count - 1; last >= 0; last = _idleArrows.Count - 1)
+        {
+            DamagedBuildingPointerCtrl arrow = _idleArrows[last];
+            _idleArrows.RemoveAt(last);
+            if (arrow == null || arrow.transform.parent != _holder!.transform)
+                continue;
+            arrow.time = 0f;
+            arrow.transform.position = _holder.transform.position;
+            arrow.gameObject.SetActive(true);
+            if (arrow.gameObject.activeInHierarchy)
+                return arrow;
+        }
+        return null;
     }
 
     protected override void OnCreated()
@@ -65,5 +92,6 @@ public sealed class DamagePointersCtrl : Behaviour
         _arrowTemplate = null;
         _audSrcAlarm = null;
         _holder = null;
+        _idleArrows.Clear();
     }
 }

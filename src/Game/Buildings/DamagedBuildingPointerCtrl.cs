@@ -6,7 +6,7 @@ namespace Botworks.Game.Buildings;
 
 /// <summary>
 /// One damage arrow: turns to point from its holder towards the damaged thing, keeps its icon upright, fades
-/// out over <see cref="timeToDestroy"/> seconds of game time and then goes.
+/// out over <see cref="timeToDestroy"/> seconds of game time and then waits, inactive, for the next hit.
 /// </summary>
 public sealed class DamagedBuildingPointerCtrl : Behaviour
 {
@@ -64,7 +64,10 @@ public sealed class DamagedBuildingPointerCtrl : Behaviour
             iconSprRend.color = Rgba.Lerp(startColorIcon, colorAlphaIcon, faded);
         PointAtTheDamage();
         if (time >= timeToDestroy)
-            scene.Destroy(gameObject);
+        {
+            DamagePointersCtrl.PutAway(this);
+            return;
+        }
         time += scene.Time.deltaTime;
     }
 

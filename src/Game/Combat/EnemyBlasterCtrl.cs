@@ -15,13 +15,17 @@ namespace Botworks.Game.Combat;
 /// </summary>
 public sealed class EnemyBlasterCtrl : ShotHitPart
 {
-    public short damage = 10;
+    public short damage = DefaultDamage;
     public EnemyCtrl? myEnemy;
 
-    protected override void OnFrame()
+    private const short DefaultDamage = 10;
+
+    protected override bool ShooterStopped() => myEnemy != null && !myEnemy.isAbleToAct;
+
+    protected override void ClearShooter()
     {
-        if (myEnemy != null && !myEnemy.isAbleToAct)
-            DestroyBoth();
+        myEnemy = null;
+        damage = DefaultDamage;
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -33,10 +33,14 @@ public sealed class TurelBlasterCtrl : ShotHitPart
 
     public ItemID ammoID = ItemID.PlasmaCell;
 
-    protected override void OnFrame()
+    protected override bool ShooterStopped() => myTurel != null && !myTurel.isCanDoActions;
+
+    protected override void ClearShooter()
     {
-        if (myTurel != null && !myTurel.isCanDoActions)
-            DestroyBoth();
+        myTurel = null;
+        myPlayerCtrl = null;
+        myBattleUnit = null;
+        ammoID = ItemID.PlasmaCell;
     }
 
     protected override void OnTriggerEnter(Collider other)

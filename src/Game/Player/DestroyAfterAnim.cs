@@ -1,3 +1,4 @@
+using Botworks.Game.Combat;
 using Botworks.Platform.Audio;
 using Botworks.Platform.Drawing;
 using Botworks.Platform.Scenes;
@@ -15,11 +16,26 @@ public sealed class DestroyAfterAnim : Behaviour
 
     public float animSpeed = 1f;
 
+    // Taken from the shot pool: it goes back there instead of being destroyed.
+    private bool _pooled;
+
     protected override void OnCreated()
     {
         SpriteAnimator? animator = GetBehaviour<SpriteAnimator>();
         if (animator != null)
             animator.speed = animSpeed;
+    }
+
+    /// <summary>The effect came from <see cref="ShotPool"/>: it plays from the first frame, seen, and goes back there at the end.</summary>
+    public void PlayFromPool()
+    {
+        _pooled = true;
+        SpriteRenderer? picture = GetBehaviour<SpriteRenderer>();
+        if (picture != null)
+            picture.enabled = true;
+        SpriteAnimator? animator = GetBehaviour<SpriteAnimator>();
+        if (animator != null && animator.defaultState != null)
+            animator.Play(animator.defaultState, restart: true);
     }
 
     /// <summary>Called by the effect's animation, never by game code.</summary>
@@ -28,7 +44,7 @@ public sealed class DestroyAfterAnim : Behaviour
         AudioSource? sound = GetBehaviour<AudioSource>();
         if (sound == null || !sound.isPlaying)
         {
-            scene.Destroy(gameObject);
+            Go();
             return;
         }
         SpriteRenderer? picture = GetBehaviour<SpriteRenderer>();
@@ -41,6 +57,14 @@ public sealed class DestroyAfterAnim : Behaviour
     {
         while (sound.isPlaying)
             yield return Wait.NextFrame;
-        scene.Destroy(gameObject);
+        Go();
+    }
+
+    private void Go()
+    {
+        if (_pooled)
+            ShotPool.Give(gameObject);
+        else
+            scene.Destroy(gameObject);
     }
 }

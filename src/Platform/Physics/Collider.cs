@@ -28,6 +28,8 @@ public abstract class Collider : Behaviour
     internal Rigidbody? rigidbody;
     internal int id;
     internal bool inWorld;
+    // Out of the world with its shapes kept on its parked body.
+    internal bool parked;
     internal bool needsBuild;
     internal bool movedSinceTriggerPass;
     internal long syncedStamp;
@@ -86,6 +88,8 @@ public abstract class Collider : Behaviour
     {
         if (inWorld)
             scene.Physics.RequestBuild(this);
+        else if (parked)
+            scene.Physics.DropParked(this);
     }
 
     internal void OnLayerChanged() => ShapeChanged();

@@ -52,6 +52,9 @@ public sealed class PhysicsWorld : ISceneSystem
     /// <summary>Trigger overlaps in force after the last fixed step.</summary>
     public int triggerPairCount => _triggers.pairCount;
 
+    /// <summary>Bodies in the engine, parked ones too (for tests).</summary>
+    internal int engineBodyCount => _world.BodyList.Count;
+
     public void FixedStep(float dt)
     {
         RefilterIfLayersChanged();
@@ -105,6 +108,16 @@ public sealed class PhysicsWorld : ISceneSystem
         c.inWorld = true;
         if (c.id == 0)
             c.id = ++_nextColliderId;
+        if (c.parked)
+        {
+            c.parked = false;
+            Rigidbody? rb = c.rigidbody;
+            if (rb is not null && c.fixtures.Count > 0 && (rb.body == c.body || rb.parkedBody == c.body))
+            {
+                _triggers.MarkMoved(c);
+                return;
+            }
+        }
         RequestBuild(c);
     }
 
@@ -113,8 +126,28 @@ public sealed class PhysicsWorld : ISceneSystem
         if (!c.inWorld)
             return;
         c.inWorld = false;
+        if (c.rigidbody is not null && Parks(c.gameObject))
+        {
+            c.parked = true;
+            return;
+        }
         DestroyShapes(c);
     }
+
+    /// <summary>
+    /// Dropping the shapes of a collider kept on a parked body, because they changed while it was out of the world.
+    /// </summary>
+    internal void DropParked(Collider c)
+    {
+        if (!c.parked)
+            return;
+        c.parked = false;
+        DestroyShapes(c);
+    }
+
+    // PERF: an object that only goes inactive keeps its body and shapes, switched off, so that objects kept for
+    // reuse (shots) make no engine objects when they come back.
+    private static bool Parks(SceneObject o) => !o.activeInHierarchy && !o.pendingDestroy && !o.IsDestroyed;
 
     internal void RequestBuild(Collider c)
     {
@@ -129,20 +162,76 @@ public sealed class PhysicsWorld : ISceneSystem
         if (rb.body is not null)
             return;
         Transform t = rb.transform;
-        Body b = _world.CreateBody(AetherMath.ToAether(t.position), t.rotation * AetherMath.DegToRad);
+        Body? parked = rb.parkedBody;
+        Body b;
+        if (parked is not null)
+        {
+            rb.parkedBody = null;
+            b = parked;
+            b.SetTransform(AetherMath.ToAether(t.position), t.rotation * AetherMath.DegToRad);
+            b.ResetDynamics();
+            b.Enabled = true;
+        }
+        else
+        {
+            b = _world.CreateBody(AetherMath.ToAether(t.position), t.rotation * AetherMath.DegToRad);
+        }
         rb.Configure(b);
         rb.syncedStamp = t.worldStamp;
         rb.writtenPosition = t.position;
         rb.writtenAngle = t.rotation;
         rb.listIndex = _bodies.Count;
         _bodies.Add(rb);
-        MoveCollidersOnto(rb.gameObject);
+        if (parked is not null)
+            ResumeParkedColliders(rb);
+        MoveCollidersOnto(rb);
+    }
+
+    /// <summary>Kept shapes go on with the body; those of a collider that stays off or was destroyed go.</summary>
+    private void ResumeParkedColliders(Rigidbody rb)
+    {
+        for (int i = rb.colliders.Count - 1; i >= 0; i--)
+        {
+            Collider c = rb.colliders[i];
+            if (c.parked && (!c.enabled || c.IsDestroyed || c.pendingDestroy))
+                DropParked(c);
+            else
+                _triggers.MarkMoved(c);
+        }
+    }
+
+    /// <summary>A parked body whose object is destroyed leaves the world.</summary>
+    internal void Forget(Rigidbody rb)
+    {
+        Body? b = rb.parkedBody;
+        if (b is null)
+            return;
+        rb.parkedBody = null;
+        for (int i = 0; i < rb.colliders.Count; i++)
+        {
+            Collider c = rb.colliders[i];
+            c.parked = false;
+            c.fixtures.Clear();
+            c.body = null;
+            c.rigidbody = null;
+        }
+        rb.colliders.Clear();
+        _world.Remove(b);
     }
 
     internal void Remove(Rigidbody rb)
     {
         if (rb.body is null)
             return;
+        if (Parks(rb.gameObject) && !rb.pendingDestroy)
+        {
+            rb.parkedBody = rb.body;
+            rb.body.Enabled = false;
+            rb.Detach();
+            RemoveAt(_bodies, rb.listIndex);
+            rb.listIndex = -1;
+            return;
+        }
         for (int i = 0; i < rb.colliders.Count; i++)
         {
             Collider c = rb.colliders[i];
@@ -241,11 +330,12 @@ public sealed class PhysicsWorld : ISceneSystem
         c.rigidbody = null;
     }
 
-    private void MoveCollidersOnto(SceneObject o)
+    private void MoveCollidersOnto(Rigidbody rb)
     {
+        SceneObject o = rb.gameObject;
         for (int i = 0; i < o.behaviourCount; i++)
         {
-            if (o.GetBehaviourAt(i) is Collider c && c.inWorld)
+            if (o.GetBehaviourAt(i) is Collider c && c.inWorld && (c.rigidbody != rb || c.fixtures.Count == 0))
                 RequestBuild(c);
         }
     }

@@ -22,6 +22,8 @@ public sealed class Rigidbody : Behaviour
     private Vec2 _pendingImpulse;
 
     internal Body? body;
+    // The switched-off body of an inactive object, taken up again when it comes back.
+    internal Body? parkedBody;
     internal readonly List<Collider> colliders = new(2);
     internal long syncedStamp;
     internal Vec2 writtenPosition;
@@ -124,6 +126,8 @@ public sealed class Rigidbody : Behaviour
     protected internal override void OnEnabled() => scene.Physics.Add(this);
 
     protected internal override void OnDisabled() => scene.Physics.Remove(this);
+
+    protected internal override void OnDestroyed() => scene.Physics.Forget(this);
 
     /// <summary>Copies the stored values onto a newly made body.</summary>
     internal void Configure(Body b)

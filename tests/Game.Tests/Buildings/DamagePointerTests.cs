@@ -57,7 +57,13 @@ public sealed class DamagePointerTests
         world.world.Seconds(4f);
         Assert.InRange(arrow.arrowSprRend!.color.a, 0.4f * arrow.startColor.a, 0.6f * arrow.startColor.a);
         world.world.Seconds(4.1f);
-        Assert.True(arrow == null);
+        Assert.False(arrow.gameObject.activeInHierarchy);
+
+        // The faded arrow is the next one raised, at full colour.
+        DamagePointersCtrl.CreateDamagePointer(Vec2.zero, DamagedBuildingPointerCtrl.BuildingIcon);
+        world.world.Frames(1);
+        Assert.True(arrow.gameObject.activeInHierarchy);
+        Assert.Equal(arrow.startColor.a, arrow.arrowSprRend.color.a, 2);
     }
 
     [Fact]
