@@ -130,6 +130,16 @@ public sealed class ElectricItemCtrl : Behaviour, ISavedSection<ElectricNodeReco
             electricIndicatorSprRend = indicator == null ? null : indicator.GetBehaviour<SpriteRenderer>();
         }
         TakeConnectors();
+        // A base built in one frame would refresh every node in the same frame; a phase from the spot spreads
+        // them over the interval and keeps each node's period.
+        updateTime = StatusInterval * StatusPhase(transform.position);
+    }
+
+    /// <summary>A fixed share of the interval, 0..1, that differs between neighbouring spots.</summary>
+    private static float StatusPhase(Vec2 position)
+    {
+        float h = position.x * 0.7548777f + position.y * 0.5698403f;
+        return h - MathF.Floor(h);
     }
 
     protected override void OnLateFrame()

@@ -70,4 +70,45 @@ public sealed class ElectricStatusTests
         Assert.Equal(ElectricStatusType.OK, cleaner.electricStatusType);
         Assert.Null(generator.electricIndicatorSprRend);
     }
+
+    [Fact]
+    public void Nodes_placed_in_one_frame_refresh_in_different_frames_at_the_same_pace()
+    {
+        using var power = new PowerWorld();
+        var nodes = new ElectricItemCtrl[4];
+        for (int i = 0; i < nodes.Length; i++)
+            nodes[i] = power.Node(ItemID.CleanerTier1, i + 1);
+        // Without a wire each refresh flips the blinking sprite (the first one shows it and flips it back),
+        // so from the second refresh on a flip marks a refresh.
+        var flips = new List<int>[nodes.Length];
+        var was = new bool[nodes.Length];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            flips[i] = new List<int>();
+            was[i] = nodes[i].electricIndicatorSprRend!.enabled;
+        }
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            power.Frames(1);
+            for (int i = 0; i < nodes.Length; i++)
+            {
+                bool now = nodes[i].electricIndicatorSprRend!.enabled;
+                if (now != was[i])
+                    flips[i].Add(frame);
+                was[i] = now;
+            }
+        }
+
+        int pace = flips[0][1] - flips[0][0];
+        var firsts = new HashSet<int>();
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            Assert.InRange(flips[i][0], 0, 2 * pace);
+            firsts.Add(flips[i][0]);
+            for (int j = 1; j < flips[i].Count; j++)
+                Assert.Equal(pace, flips[i][j] - flips[i][j - 1]);
+        }
+        Assert.True(firsts.Count >= 3, $"first refreshes in frames {string.Join(", ", firsts)}");
+    }
 }
