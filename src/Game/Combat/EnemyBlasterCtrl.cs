@@ -13,7 +13,7 @@ namespace Botworks.Game.Combat;
 /// that cannot be destroyed let it pass, and so does anything else. It is gone after a few seconds, or at once
 /// when its enemy leaves the active area.
 /// </summary>
-public sealed class EnemyBlasterCtrl : ShotHitPart
+public sealed class EnemyBlasterCtrl : ShotHitter
 {
     public short damage = DefaultDamage;
     public EnemyCtrl? myEnemy;

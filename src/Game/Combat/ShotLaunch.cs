@@ -20,7 +20,7 @@ public static class ShotLaunch
             body.velocity = Vec2.zero;
             body.AddForce(direction * force);
         }
-        ShotHitPart? hit = shot.GetBehaviour<ShotHitPart>();
+        ShotHitter? hit = shot.GetBehaviour<ShotHitter>();
         if (hit != null)
             hit.Launched();
         return shot;

@@ -15,7 +15,7 @@ namespace Botworks.Game.Combat;
 /// over the player's flat pads), on an enemy that acts (which may turn on the shooter) or on a tree or stone; it
 /// flies on through everything else. It is gone after a few seconds, or at once when its turret stops acting.
 /// </summary>
-public sealed class TurelBlasterCtrl : ShotHitPart
+public sealed class TurelBlasterCtrl : ShotHitter
 {
     /// <summary>Enemy buildings take this many times the ammunition's damage.</summary>
     public const int BuildingDamageFactor = 3;

@@ -20,7 +20,7 @@ public static class ShotParts
             .With<Rigidbody>(b => b.mass = mass);
 
     /// <summary>The part that hits: a small trigger flying with the same push, carrying <typeparamref name="THit"/>.</summary>
-    public static ObjectTemplate Hitting<THit>(string name, int layer, float mass, float radius) where THit : ShotHitPart, new() =>
+    public static ObjectTemplate Hitting<THit>(string name, int layer, float mass, float radius) where THit : ShotHitter, new() =>
         new ObjectTemplate(name)
             .OnLayer(layer)
             .With<Rigidbody>(b => b.mass = mass)

@@ -6,11 +6,11 @@ using Botworks.Platform.Scenes;
 namespace Botworks.Game.Combat;
 
 /// <summary>
-/// The part of a shot that hits, flying beside the part that is seen (<see cref="myFakeObject"/>). Both go after
+/// The half of a shot that hits, flying beside the half that is seen (<see cref="myFakeObject"/>). Both go after
 /// <see cref="timeToDestroy"/> real seconds, or together when the shot bursts; they wait in <see cref="ShotPool"/>
 /// for the next shot.
 /// </summary>
-public abstract class ShotHitPart : Behaviour
+public abstract class ShotHitter : Behaviour
 {
     /// <summary>Real seconds a shot flies.</summary>
     public float timeToDestroy = 3f;
@@ -45,7 +45,7 @@ public abstract class ShotHitPart : Behaviour
             DestroyBoth();
     }
 
-    /// <summary>The mini explosion where the shot is seen, then both parts go.</summary>
+    /// <summary>The mini explosion where the shot is seen, then both halves go.</summary>
     protected void Burst()
     {
         isSpent = true;
@@ -61,7 +61,7 @@ public abstract class ShotHitPart : Behaviour
 
     protected Vec2 ShotPosition() => myFakeObject != null ? myFakeObject.transform.position : transform.position;
 
-    /// <summary>Both parts go back to the pool late in the frame, not in the middle of a physics step.</summary>
+    /// <summary>Both halves go back to the pool late in the frame, not in the middle of a physics step.</summary>
     protected void DestroyBoth() => isSpent = true;
 
     protected override void OnLateFrame()
