@@ -63,9 +63,10 @@ public sealed class ConnectorElectricItem : Behaviour
 
     /// <summary>
     /// Takes this end back onto its building and rebuilds the networks. <paramref name="dontRemoveConnectionToMe"/>
-    /// leaves the other node's list alone, for a caller that is walking that list.
+    /// leaves the other node's list alone, for a caller that is walking that list; a caller that takes several
+    /// wires away at once passes <paramref name="regroup"/> false and rebuilds the networks once after them.
     /// </summary>
-    public void RemoveConnection(bool dontRemoveConnectionToMe)
+    public void RemoveConnection(bool dontRemoveConnectionToMe, bool regroup = true)
     {
         SceneObject? other = BuildingUnderMe();
         if (other == null || IsOwnBuilding(other))
@@ -82,7 +83,8 @@ public sealed class ConnectorElectricItem : Behaviour
             thisElectric.MyGroupID = ElectricItemCtrl.NoGroup;
         if (otherNode != null && otherNode.isAllConnectionsFree())
             otherNode.MyGroupID = ElectricItemCtrl.NoGroup;
-        ElectricCtrl.calcElectricGroups(scene);
+        if (regroup)
+            ElectricCtrl.calcElectricGroups(scene);
     }
 
     /// <summary>Both points on this end and hidden: how a line is put away.</summary>

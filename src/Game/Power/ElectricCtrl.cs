@@ -19,6 +19,7 @@ public sealed class ElectricCtrl : Behaviour
     public static readonly List<ElectricGroup> electricByGroups = new();
 
     private static readonly List<ElectricItemCtrl> _nodes = new();
+    private static readonly Stack<ElectricGroup> _spareGroups = new();
 
     /// <summary>Status sprites by <see cref="ElectricStatusType"/>.</summary>
     public Sprite[] electricIndicators = new Sprite[3];
@@ -56,8 +57,11 @@ public sealed class ElectricCtrl : Behaviour
         scene.FindAll(_nodes);
         for (int i = 0; i < _nodes.Count; i++)
             _nodes[i].isCheckedByAlgo = false;
+        // Groups are reached by index only, so last rebuild's objects can be emptied and used again.
+        for (int i = 0; i < electricByGroups.Count; i++)
+            _spareGroups.Push(electricByGroups[i]);
         electricByGroups.Clear();
-        electricByGroups.Add(new ElectricGroup());
+        electricByGroups.Add(NewGroup());
         int index = 0;
         for (int i = 0; i < _nodes.Count; i++)
         {
@@ -74,11 +78,20 @@ public sealed class ElectricCtrl : Behaviour
             group.Add(node);
             node.MyGroupID = index;
             Check(group, index, node);
-            electricByGroups.Add(new ElectricGroup());
+            electricByGroups.Add(NewGroup());
             index++;
         }
+        _spareGroups.Push(electricByGroups[^1]);
         electricByGroups.RemoveAt(electricByGroups.Count - 1);
         _nodes.Clear();
+    }
+
+    private static ElectricGroup NewGroup()
+    {
+        if (!_spareGroups.TryPop(out ElectricGroup? group))
+            return new ElectricGroup();
+        group.Clear();
+        return group;
     }
 
     /// <summary>Surplus = generators − 25 W per pillar − the need of every working consumer; below zero nobody gets anything.</summary>
@@ -169,5 +182,6 @@ public sealed class ElectricCtrl : Behaviour
         thisCtrl = null;
         electricByGroups.Clear();
         _nodes.Clear();
+        _spareGroups.Clear();
     }
 }

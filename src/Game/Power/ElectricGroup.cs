@@ -22,6 +22,19 @@ public sealed class ElectricGroup
 
     public void Add(ElectricItemCtrl node) => electricGroupList[(int)node.toElectricItemType_Int].Add(node);
 
+    /// <summary>Back to a new group's state: no nodes, nothing balanced yet.</summary>
+    public void Clear()
+    {
+        for (int i = 0; i < electricGroupList.Length; i++)
+            electricGroupList[i].Clear();
+        allWattsOfAllGenerators = 0;
+        workingElectricsCount = 0;
+        isOverloaded = false;
+        generatorsCount = 0;
+        producedWatts = 0;
+        neededWatts = 0;
+    }
+
     private static List<ElectricItemCtrl>[] NewTypeLists()
     {
         var lists = new List<ElectricItemCtrl>[(int)ElectricItemTypeID.lenght];

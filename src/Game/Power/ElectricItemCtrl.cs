@@ -160,13 +160,17 @@ public sealed class ElectricItemCtrl : Behaviour, ISavedSection<ElectricNodeReco
     /// <summary>Takes every wire off this node, its own and those pointing at it; <paramref name="onDestroy"/> when the building goes.</summary>
     public void ClearConnections(bool onDestroy)
     {
+        // The networks are rebuilt once after all the wires, not once per wire: a generator going takes many.
+        bool removed = false;
         for (int i = connectedItemsToMe.Count - 1; i >= 0; i--)
         {
             if (i >= connectedItemsToMe.Count)
                 continue;
             ConnectorElectricItem? toMe = connectedItemsToMe[i].GetConnectTo(this);
-            if (toMe != null)
-                toMe.RemoveConnection(onDestroy);
+            if (toMe == null)
+                continue;
+            toMe.RemoveConnection(onDestroy, regroup: false);
+            removed = true;
         }
         // The list was left alone while it was walked; a node that goes away must not join its neighbours
         // through the wires it had.
@@ -174,9 +178,13 @@ public sealed class ElectricItemCtrl : Behaviour, ISavedSection<ElectricNodeReco
             connectedItemsToMe.Clear();
         for (int i = 0; i < _connectors.Length; i++)
         {
-            if (_connectors[i].isConnected)
-                _connectors[i].RemoveConnection(false);
+            if (!_connectors[i].isConnected)
+                continue;
+            _connectors[i].RemoveConnection(false, regroup: false);
+            removed = true;
         }
+        if (removed)
+            ElectricCtrl.calcElectricGroups(scene);
     }
 
     /// <summary>The first wire end that is not connected, or none.</summary>

@@ -85,8 +85,10 @@ public sealed class ElectricWiringTests
         Assert.Equal(new[] { c }, first.electricGroupList[(int)ElectricItemTypeID.PressMachineT1]);
     }
 
-    [Fact]
-    public void A_building_that_goes_parts_the_buildings_it_joined()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_building_that_goes_parts_the_buildings_it_joined(bool ownWireOut)
     {
         using var power = new PowerWorld();
         // First in the scene, so that the rebuild would reach its neighbours through it if its wires stayed listed.
@@ -95,7 +97,8 @@ public sealed class ElectricWiringTests
         ElectricItemCtrl right = power.Node(ItemID.CleanerTier1, 2);
         power.Wire(left, middle);
         power.Wire(right, middle);
-        power.Wire(middle, right);
+        if (ownWireOut)
+            power.Wire(middle, right);
         power.Seconds(0.5f);
 
         BuildigInfoCtrl building = middle.GetBehaviour<BuildigInfoCtrl>()!;
