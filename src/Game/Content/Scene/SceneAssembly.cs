@@ -41,6 +41,9 @@ public static class SceneAssembly
     {
         if (launch.DataDir != null)
             PersistentData.UseFolder(launch.DataDir);
+        // A seeded launch draws the game's chance from its seed too, so that a scripted or measured run repeats.
+        if (launch.Seed is int seed)
+            RandomSource.Shared.Reseed(seed);
         BuildCamera(scene);
         Canvas interfaceCanvas = UiFactory.NewCanvas(scene, "InterfaceCanvas", InterfaceCanvasOrder);
         UiImage blackLoadingImg = BuildLoadingImage(scene);

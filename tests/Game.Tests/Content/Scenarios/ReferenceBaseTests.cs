@@ -88,4 +88,17 @@ public sealed class ReferenceBaseTests : IDisposable
         Assert.Equal(saved, savedAgain);
         Assert.True(ConveyorCtrl.itemsHandedOn > 100, "the continued loops go on");
     }
+
+    [Fact]
+    public void Two_runs_from_the_same_seed_end_in_the_same_world()
+    {
+        var first = new SavedGame(_dataDir, newGame: true, scenario: ScenarioNames.ReferenceBase);
+        first.Frames(600);
+        byte[] firstWorld = SavedGame.Save();
+
+        var second = new SavedGame(_dataDir, newGame: true, scenario: ScenarioNames.ReferenceBase);
+        second.Frames(600);
+
+        Assert.Equal(firstWorld, SavedGame.Save());
+    }
 }
