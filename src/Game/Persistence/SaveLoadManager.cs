@@ -259,8 +259,9 @@ public sealed class SaveLoadManager : Behaviour
             ReportSaveFailure(failure);
         if (GeneralCtrl.currentState != GameStateType.Game)
             return;
+        // Written on a worker: flushing a large base to disk took the frame 10-30 ms.
         if (secondsFromLastSave > saveSecondsInterval && IsRobotAlive() && !IsScreenBlack())
-            SaveWorld();
+            SaveWorldInBackground();
         secondsFromLastSave += scene.Time.deltaTime;
     }
 

@@ -48,8 +48,11 @@ public sealed class SaveMomentsTests : IDisposable
         SaveLoadManager.secondsFromLastSave = 300f - SavedGame.FrameTime * 0.5f;
 
         game.Frames(1);
+        SaveLoadManager.FinishSaving();
         Assert.False(Saved, "not before the interval is over");
         game.Frames(1);
+        // The file is written on a worker; the frame only took the world.
+        SaveLoadManager.FinishSaving();
 
         Assert.Equal(saves, Saved);
         Assert.Equal(saves, SaveLoadManager.secondsFromLastSave < 1f);
