@@ -24,7 +24,8 @@ public static class CommandLine
           --scenario NAME         with --new-game: the game then builds a world by itself; NAME is
                                   reference-base (a large running base with enemies at it)
           --replace-save          with --new-game: start over even though a saved world exists
-                                  (the old one is kept as world_saves.bak)
+                                  (the old one is kept as world_saves.bak, or as world_saves.bad
+                                  when it does not read as a world)
           --no-tips               with --new-game or --continue: switch the tips off (saved with
                                   the world); a shown tip pauses the game until it is closed
           --gallery               show the art gallery instead of the game
