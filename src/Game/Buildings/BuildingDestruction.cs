@@ -1,4 +1,5 @@
 using Botworks.Game.Combat;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
@@ -10,8 +11,9 @@ namespace Botworks.Game.Buildings;
 
 /// <summary>
 /// What happens when a building's health reaches zero, in this order: its block becomes walkable, connections
-/// to it go, the path grid catches up, it explodes, an underground half takes its partner along, a shown
-/// container closes, and a container's items may stay behind in a garbage container on the same block.
+/// to it go, the path grid catches up, it explodes, an underground half takes its partner along, a terminal's
+/// job ends into its container, a shown container closes, and a container's items may stay behind in a garbage
+/// container on the same block.
 /// </summary>
 internal static class BuildingDestruction
 {
@@ -29,6 +31,9 @@ internal static class BuildingDestruction
             Explode(building.scene, at);
         if (building.createdFromItemID == ItemID.UndergConveyorTier1)
             DestroyUndergroundPartner(building, explode);
+        CraftingTerminalCtrl? terminal = building.GetBehaviour<CraftingTerminalCtrl>();
+        if (terminal != null)
+            terminal.EndJobBeforeGoing();
         if (building.myItemsContainer != null)
             building.myItemsContainer.OnCustomDestroy();
         EnemySpawnerCtrl? spawner = building.GetBehaviour<EnemySpawnerCtrl>();

@@ -52,6 +52,27 @@ public sealed class CraftingTerminalCtrl : Behaviour, ISavedSection<CraftingTerm
         }
     }
 
+    /// <summary>
+    /// Before the terminal goes (taken apart or destroyed): a job under way ends as a cancel does, so what it took
+    /// for the runs not done lies in the container and follows the container's contents instead of vanishing.
+    /// </summary>
+    public void EndJobBeforeGoing() => crafting = false;
+
+    /// <summary>Stacks a job under way still holds, which its end puts into the container.</summary>
+    public int heldStacks
+    {
+        get
+        {
+            int stacks = 0;
+            for (int i = 0; _crafting && i < itemIngredientsBusyByCraft.Count; i++)
+            {
+                if (itemIngredientsBusyByCraft[i].count > 0)
+                    stacks++;
+            }
+            return stacks;
+        }
+    }
+
     /// <summary>The terminal's own container, where a cancelled job's ingredients go.</summary>
     public ContainerItemCtrl? container => myBuildingInfo == null ? null : myBuildingInfo.myItemsContainer;
 

@@ -1,5 +1,6 @@
 using Botworks.Game.Buildings;
 using Botworks.Game.Combat;
+using Botworks.Game.Crafting;
 using Botworks.Game.Foundation;
 using Botworks.Game.Items;
 using Botworks.Game.Logistics;
@@ -16,8 +17,8 @@ public static class BuildingDismantler
         inventory.currentInventorySizeInItems - inventory.inventoryList.Count + inventory.GetCountOfEmptyQSlots();
 
     /// <summary>
-    /// Room for the building's own item and, when it has a container, a stack for each of its stacks; a unit
-    /// spawner with a robot needs one stack more, for the robot.
+    /// Room for the building's own item and, when it has a container, a stack for each of its stacks and for each
+    /// a terminal's job still holds; a unit spawner with a robot needs one stack more, for the robot.
     /// </summary>
     public static bool HasRoomFor(BuildigInfoCtrl building, InventoryCtrl inventory)
     {
@@ -29,7 +30,9 @@ public static class BuildingDismantler
         if (withRobot && room < 2)
             return false;
         ContainerItemCtrl? container = building.myItemsContainer;
-        return !building.haveItemsContainer || container == null || room >= (withRobot ? 2 : 1) + container.itemsList.Count;
+        CraftingTerminalCtrl? terminal = building.GetBehaviour<CraftingTerminalCtrl>();
+        int jobStacks = terminal == null ? 0 : terminal.heldStacks;
+        return !building.haveItemsContainer || container == null || room >= (withRobot ? 2 : 1) + container.itemsList.Count + jobStacks;
     }
 
     /// <summary>
@@ -39,6 +42,9 @@ public static class BuildingDismantler
     public static void Dismantle(BuildigInfoCtrl building, InventoryCtrl inventory, UpperFinderCollectorCtrl finder)
     {
         building.TryToGetUnit(inventory);
+        CraftingTerminalCtrl? terminal = building.GetBehaviour<CraftingTerminalCtrl>();
+        if (terminal != null)
+            terminal.EndJobBeforeGoing();
         if (building.isBrokenBuilding)
         {
             TakeContents(building, inventory);
