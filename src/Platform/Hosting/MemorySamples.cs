@@ -27,12 +27,11 @@ public sealed class MemorySamples
         set => Volatile.Write(ref _clock, value);
     }
 
-    /// <summary>Reads now and then every second until the returned timer is disposed.</summary>
-    internal Timer Watch()
-    {
-        Sample();
-        return new Timer(_ => Sample(), null, IntervalMilliseconds, IntervalMilliseconds);
-    }
+    /// <summary>
+    /// Reads at once and then every second until the returned timer is disposed, always on the timer's thread: a
+    /// reading allocates a little more or less each time, which the caller's thread must not see.
+    /// </summary>
+    internal Timer Watch() => new(_ => Sample(), null, 0, IntervalMilliseconds);
 
     internal void Add(double atClock, long bytes)
     {

@@ -38,7 +38,8 @@ public static class RunReport
         using Process self = Process.GetCurrentProcess();
         json.WriteStartObject("memory");
         json.WriteNumber("peakWorkingSetMB", Megabytes(Math.Max(self.PeakWorkingSet64, memory.PeakBytes)));
-        json.WriteNumber("lastWorkingSetMB", Megabytes(memory.LastBytes));
+        // A run shorter than the timer's first reading has none of its own.
+        json.WriteNumber("lastWorkingSetMB", Megabytes(memory.LastBytes > 0 ? memory.LastBytes : self.WorkingSet64));
         json.WriteNumber("settledWorkingSetMB", Megabytes(memory.SettledBytes));
         json.WriteNumber("peakWorkingSetAfterSettleMB", Megabytes(memory.PeakBytesAfterSettle));
         json.WriteNumber("gcHeapMB", Megabytes(GC.GetTotalMemory(false)));
