@@ -129,7 +129,10 @@ public sealed class ChunkCtrl : Behaviour
         int rows = chunkSizeInBlocks.y;
         blocks = ChunkTables.TakeBlocks(columns, rows);
         if (chunkDataDict.Count == 0)
+        {
             chunkDataDict = ChunkTables.TakeMap(columns * rows);
+            PathGridBlocks.Forget();
+        }
         else
             chunkDataDict.EnsureCapacity(columns * rows);
         _rowsBuilt = 0;
@@ -309,7 +312,9 @@ public sealed class ChunkCtrl : Behaviour
     private WorldSaveItem AddBlockIfNotExists(SceneObject block, WorldSaveItem item)
     {
         // PERF: one lookup per block; generation adds every block of the chunk.
-        ref WorldSaveItem? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(chunkDataDict, KeyOf(block.transform.position), out _);
+        ref WorldSaveItem? entry = ref CollectionsMarshal.GetValueRefOrAddDefault(chunkDataDict, KeyOf(block.transform.position), out bool existed);
+        if (!existed)
+            PathGridBlocks.Forget();
         return entry ??= item;
     }
 
@@ -367,6 +372,7 @@ public sealed class ChunkCtrl : Behaviour
         blocks = NoBlocks;
         ChunkTables.ReturnMap(chunkDataDict);
         chunkDataDict = new Dictionary<Vec2i, WorldSaveItem>();
+        PathGridBlocks.Forget();
     }
 
     /// <summary>Octave noise about −0.5..0.5, not clamped.</summary>

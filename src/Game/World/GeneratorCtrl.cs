@@ -422,6 +422,7 @@ public sealed class GeneratorCtrl : Behaviour
     /// <summary>The current path grid reset when it has that size (PERF: a chunk change then makes no nodes), else a new one.</summary>
     private static Grid EmptyPathGrid(int width, int height, bool[,] unwalkable)
     {
+        PathGridBlocks.Forget();
         Grid? grid = worldGrid;
         if (grid == null || grid.gridSizeX != width || grid.gridSizeY != height)
             return new Grid(width, height, unwalkable);

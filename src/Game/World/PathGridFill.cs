@@ -54,6 +54,8 @@ public sealed class PathGridFill
 
     private void FillRow(int row, float py)
     {
+        // The row's nodes move onto this chunk's blocks.
+        PathGridBlocks.Forget();
         // PERF: about three nodes in a row fall on the same block, so a row asks the block map once per block.
         Vec2i lastEven = default, lastOdd = default;
         BlockCtrl? block = null;

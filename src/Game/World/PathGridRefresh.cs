@@ -29,19 +29,10 @@ public static class PathGridRefresh
         int y1 = Edge(local.y + AreaHalfSize, grid.gridSizeY);
         for (int y = y0; y < y1; y++)
         {
-            // PERF: about three nodes in a row fall on the same block, so a row asks the block map once per block.
-            Vec2i lastEven = default, lastOdd = default;
-            BlockCtrl? block = null;
             for (int x = x0; x < x1; x++)
             {
                 Node node = grid.nodes[x, y];
-                ChunkCtrl.LatticeKeysAt(node.worldPos, out Vec2i even, out Vec2i odd);
-                if (x == x0 || even != lastEven || odd != lastOdd)
-                {
-                    block = BlockOf(chunk.BlockByKeys(even, odd));
-                    lastEven = even;
-                    lastOdd = odd;
-                }
+                BlockCtrl? block = PathGridBlocks.Under(chunk, grid, node);
                 if (block != null)
                     node.walkable = block.isWalkable;
             }

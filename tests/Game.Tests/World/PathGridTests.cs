@@ -86,6 +86,27 @@ public class PathGridTests
         Assert.Equal(expectedPath, PathFinder.FindPath(reused, new Point(30, 30), new Point(60, 50), false, new List<Vec3>()));
     }
 
+    [Fact]
+    public void An_area_refresh_after_a_chunk_change_reads_the_next_chunks_blocks()
+    {
+        (WorldScene world, Grid grid) = ChunkWithGrid();
+        Vec2 inChunk = new(20f, 20f);
+        // The refresh remembers which block lies under each node of the area.
+        GeneratorCtrl.currentChunk!.RecalculatePathfindingGridInArea((Vec2)GeneratorCtrl.currentChunk.transform.position + inChunk);
+        world.generator.DestroyChunks();
+        world.scene.Step(0.02f);
+        GeneratorCtrl.dimension = new Vec2(world.usableWidth, 0f);
+        world.generator.SpawnChunksInDimensions();
+        ChunkCtrl chunk = GeneratorCtrl.currentChunk!;
+        List<Node> area = grid.nodes.Cast<Node>().Where(n => n.gridX is >= 26 and < 37 && n.gridY is >= 26 and < 37).ToList();
+        foreach (BlockCtrl block in area.Select(BlockUnder).Distinct())
+            block.isWalkable = !block.isWalkable;
+
+        chunk.RecalculatePathfindingGridInArea((Vec2)chunk.transform.position + inChunk);
+
+        Assert.All(area, n => Assert.True(BlockUnder(n).isWalkable == n.walkable, $"node {n.gridX},{n.gridY}"));
+    }
+
     private static List<string> Nodes(Grid grid) =>
         grid.nodes.Cast<Node>().Select(n => $"{n.gridX},{n.gridY} {n.walkable} {n.price} {n.worldPos} {n.gCost} {n.hCost} {n.parent == null}").ToList();
 
