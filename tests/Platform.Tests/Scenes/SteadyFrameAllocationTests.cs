@@ -1,3 +1,4 @@
+using System.Runtime;
 using Botworks.Platform.Hosting;
 using Botworks.Platform.Maths;
 using Botworks.Platform.Physics;
@@ -76,18 +77,39 @@ public class SteadyFrameAllocationTests
         Assert.True(scene.Tasks.Count >= 300);
     }
 
+    // Counted from frame to frame inside one run: what a run sets up (its memory timer) allocates a little more or
+    // less each time, and is not the loop's.
     [Fact]
     public void The_frame_loop_adds_nothing_per_frame()
     {
         Scene scene = BusyScene();
         var runner = new FrameRunner(new HeadlessBackend(), scene);
         runner.Run(new RunLimits(1, 0f));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        runner.Run(new RunLimits(1, 0f));
-        long oneFrame = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        runner.Run(new RunLimits(121, 0f));
-        long manyFrames = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(oneFrame, manyFrames);
+        int frame = 0;
+        long atSecondFrame = 0, atLastFrame = 0;
+        runner.BeforeStep = _ =>
+        {
+            frame++;
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (frame == 2)
+                atSecondFrame = now;
+            atLastFrame = now;
+        };
+
+        // A collection brought on by another test's thread would add the unused rest of this thread's allocation
+        // block to its count.
+        GC.TryStartNoGCRegion(64L << 20);
+        try
+        {
+            runner.Run(new RunLimits(122, 0f));
+        }
+        finally
+        {
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
+
+        Assert.Equal(122, frame);
+        Assert.Equal(0, atLastFrame - atSecondFrame);
     }
 }
