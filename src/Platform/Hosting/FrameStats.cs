@@ -10,6 +10,8 @@ public sealed class FrameStats
     public const double StartSeconds = 1.0;
 
     private double _clock;
+    private readonly TimeSpan _pauseAtStart = GC.GetTotalPauseDuration();
+    private TimeSpan _pauseSeen;
 
     public int Frames { get; private set; }
     public double TotalSeconds { get; private set; }
@@ -17,6 +19,12 @@ public sealed class FrameStats
     public double TotalFrameSeconds { get; private set; }
     public double WorstFrameSeconds { get; private set; }
     public double WorstFrameSecondsAfterStart { get; private set; }
+
+    /// <summary>The longest time collections held the game's threads in one frame once start-up is over, in ms.</summary>
+    public double WorstGcPauseMillisecondsAfterStart { get; private set; }
+
+    /// <summary>The time collections held the game's threads since these figures began, in ms.</summary>
+    public double GcPauseMilliseconds => (GC.GetTotalPauseDuration() - _pauseAtStart).TotalMilliseconds;
 
     /// <summary>When the first frame was done (drawn, in a window), or null before that.</summary>
     public DateTime? FirstFrameDoneUtc { get; private set; }
@@ -45,6 +53,11 @@ public sealed class FrameStats
         _clock += frameTime;
         if (afterStart && frameSeconds > WorstFrameSecondsAfterStart)
             WorstFrameSecondsAfterStart = frameSeconds;
+        TimeSpan pause = GC.GetTotalPauseDuration();
+        double pausedMs = (pause - (Frames == 0 ? _pauseAtStart : _pauseSeen)).TotalMilliseconds;
+        _pauseSeen = pause;
+        if (afterStart && pausedMs > WorstGcPauseMillisecondsAfterStart)
+            WorstGcPauseMillisecondsAfterStart = pausedMs;
         Frames++;
         Simulation.Add(simulationSeconds * 1000.0);
         Memory.clock = _clock;

@@ -23,7 +23,7 @@ public static class RunReport
         json.WriteNumber("frameMsWorst", Math.Round(stats.WorstFrameMilliseconds, 4));
         json.WriteNumber("frameMsWorstAfterStart", Math.Round(stats.WorstFrameMillisecondsAfterStart, 4));
         json.WriteNumber("startMs", Math.Round(StartMilliseconds(stats), 1));
-        WriteMemory(json, stats.Memory);
+        WriteMemory(json, stats);
         for (int i = 0; i < sections.Count; i++)
         {
             json.WritePropertyName(sections[i].name);
@@ -32,9 +32,10 @@ public static class RunReport
         json.WriteEndObject();
     }
 
-    /// <summary>Working set in MB: the peak of the whole process, then the samples of the run.</summary>
-    private static void WriteMemory(Utf8JsonWriter json, MemorySamples memory)
+    /// <summary>Working set in MB: the peak of the whole process, then the samples of the run; then the collections.</summary>
+    private static void WriteMemory(Utf8JsonWriter json, FrameStats stats)
     {
+        MemorySamples memory = stats.Memory;
         using Process self = Process.GetCurrentProcess();
         json.WriteStartObject("memory");
         json.WriteNumber("peakWorkingSetMB", Megabytes(Math.Max(self.PeakWorkingSet64, memory.PeakBytes)));
@@ -44,6 +45,8 @@ public static class RunReport
         json.WriteNumber("peakWorkingSetAfterSettleMB", Megabytes(memory.PeakBytesAfterSettle));
         json.WriteNumber("gcHeapMB", Megabytes(GC.GetTotalMemory(false)));
         json.WriteNumber("gcCollections", GC.CollectionCount(0));
+        json.WriteNumber("gcPauseMs", Math.Round(stats.GcPauseMilliseconds, 1));
+        json.WriteNumber("gcPauseMsWorstAfterStart", Math.Round(stats.WorstGcPauseMillisecondsAfterStart, 2));
         json.WriteEndObject();
     }
 

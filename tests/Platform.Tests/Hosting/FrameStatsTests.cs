@@ -45,6 +45,21 @@ public class FrameStatsTests
     }
 
     [Fact]
+    public void A_collection_between_two_frames_after_start_up_counts_as_the_later_frames_pause()
+    {
+        var stats = new FrameStats();
+        stats.Add(0.01, 0.01, 1.0);
+        GC.Collect();
+        Assert.Equal(0, stats.WorstGcPauseMillisecondsAfterStart);
+
+        stats.Add(0.01, 0.01, 1.0 / 60.0);
+
+        Assert.True(stats.WorstGcPauseMillisecondsAfterStart > 0);
+        Assert.True(stats.GcPauseMilliseconds >= stats.WorstGcPauseMillisecondsAfterStart);
+        Assert.True(Report(stats).GetProperty("memory").GetProperty("gcPauseMsWorstAfterStart").GetDouble() > 0);
+    }
+
+    [Fact]
     public void Memory_counts_as_settled_from_the_first_sample_after_ten_minutes()
     {
         var memory = new MemorySamples();
